@@ -1,0 +1,26 @@
+using Klondike.Runtime.Input;
+using Klondike.Runtime.Rendering;
+
+namespace Klondike.Runtime;
+
+/// <summary>
+/// What a window needs from the game: the virtual screen size, one step per frame and the frame's
+/// paint order. The window never changes game state while drawing.
+/// </summary>
+public interface IGameApp
+{
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Runs one frame: input, timers, routines, tweens and every component's frame step.</summary>
+    void Step(double realDeltaSeconds, FrameInput input);
+
+    /// <summary>Fills <paramref name="list"/> with what the frame shows, back to front.</summary>
+    void Draw(DrawList list);
+
+    /// <summary>Something moves or counts down, so the window should keep drawing at full rate.</summary>
+    bool IsAnimating { get; }
+
+    /// <summary>The game asked to end the process.</summary>
+    bool QuitRequested { get; }
+}

@@ -1,0 +1,16 @@
+namespace Klondike.Runtime.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    Space,
+    C,
+    Escape,
+    Left,
+    Right,
+    H,
+    Z,
+    N,
+    F2,
+    Enter,
+}
