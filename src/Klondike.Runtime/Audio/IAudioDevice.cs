@@ -6,9 +6,7 @@ public interface IAudioDevice
     /// <summary>Global volume 0..1, applied to every voice.</summary>
     float MasterVolume { get; set; }
 
-    void PlayOneShot(AudioClip clip, float volume);
-
-    /// <summary>Starts a voice and returns its handle.</summary>
+    /// <summary>Starts a voice and returns its handle; a one-shot is a voice that does not loop.</summary>
     int StartVoice(AudioClip clip, bool loop, float volume);
 
     void StopVoice(int handle);

@@ -7,10 +7,6 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public float MasterVolume { get; set; } = 1f;
 
-    public void PlayOneShot(AudioClip clip, float volume)
-    {
-    }
-
     public int StartVoice(AudioClip clip, bool loop, float volume) => ++_nextHandle;
 
     public void StopVoice(int handle)
