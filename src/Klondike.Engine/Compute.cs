@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Klondike.Engine;
+
+/// <summary>
+/// The board model: which card lies where on the tableau and the foundations, how many cards of each
+/// column are face down, what the player holds, the last hints and the move history, and where the piles
+/// lie on screen. It decides every move and tells the table controller what to show; it never moves a
+/// card view. The stock and the waste belong to the table, which lends them for hints and the lose check.
+/// </summary>
+/// <remarks>
+/// Life cycle: construct, then <see cref="Start"/> once the layout metrics are set; each game is
+/// <see cref="Reset"/> (after the first) and <see cref="InitData"/> from the deal, then play.
+/// </remarks>
+public sealed partial class Compute
+{
+    public static Compute? m_Instance;
+
+    /// <summary>Screen position of piles 0..10: a column's bottom card, a foundation's cards.</summary>
+    public readonly Vector2[] PosCollums = new Vector2[GameData.TOTAL_COLLUM];
+
+    /// <summary>Where the stock lies.</summary>
+    public Vector2 PositionOrigin;
+
+    /// <summary>Where the waste lies.</summary>
+    public Vector2 PositionDraw;
+
+    /// <summary>Piles 0..10, each from its bottom card (element 0) to its top card.</summary>
+    public readonly List<int>[] Collums = new List<int>[GameData.TOTAL_COLLUM];
+
+    /// <summary>The top card of each pile; meaningful only while the pile is not empty.</summary>
+    public readonly int[] LastCardCollums = new int[GameData.TOTAL_COLLUM];
+
+    public readonly Rule m_Rule = new();
+
+    /// <summary>Legal destinations of the held cards, in the order the rules give them.</summary>
+    public readonly List<int> m_Result = [];
+
+    /// <summary>The held values, touched card first. Copies: the cards stay in their pile until a move.</summary>
+    public readonly List<int> CurrentCardDarg = [];
+
+    /// <summary>Face-down cards at the bottom of each column, which is also the place of its lowest face-up card.</summary>
+    public readonly int[] CardFlip = new int[GameData.NUMBER_COLLUM];
+
+    /// <summary>The depth a touched waste card lay at, so a refused one goes back to it.</summary>
+    public static float Dept;
+
+    /// <summary>The pile under the pointer during a drag; 0 when no drag is in progress.</summary>
+    public int CurrentCollum;
+
+    public bool isDrag;
+
+    public readonly List<Hint> m_Hint = [];
+
+    /// <summary>Where the touched card was when the touch began.</summary>
+    public Vector2 CardOriginPosition;
+
+    /// <summary>The move history, oldest first.</summary>
+    public readonly List<Undo> m_Undo = [];
+
+    /// <summary>No card has been touched yet in this game; the first touch starts the clock.</summary>
+    public bool isFirstTouch = true;
+
+    private readonly Func<int, bool> isFaceUp;
+
+    public Compute(ITableController table, IPlayController play, IGameLog log)
+    {
+        Table = table;
+        PlayController = play;
+        Log = log;
+        isFaceUp = value => Table.GetStateCard(value);
+        for (var i = 0; i < Collums.Length; i++)
+        {
+            Collums[i] = [];
+        }
+    }
+
+    public ITableController Table { get; set; }
+
+    public IPlayController PlayController { get; set; }
+
+    public IGameLog Log { get; set; }
+
+    public static Compute? GetInstance() => m_Instance;
+
+    /// <summary>Publishes the instance and lays out the piles; the metrics of <see cref="GameData"/> must be set.</summary>
+    public void Start()
+    {
+        m_Instance = this;
+        ModePortrait();
+    }
+
+    /// <summary>Prepares for a new deal: empty piles, nothing held, no hints, no history.</summary>
+    public void Reset()
+    {
+        foreach (var pile in Collums)
+        {
+            RemoveList(pile);
+        }
+
+        RemoveList(m_Result);
+        RemoveList(CurrentCardDarg);
+        RemoveListHint();
+        ClearUndo();
+        CurrentCollum = 0;
+        isFirstTouch = true;
+    }
+
+    /// <summary>Builds the columns of a new deal from positions 0..27; column c gets c face-down cards.</summary>
+    public void InitData(int[] cards)
+    {
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            CardFlip[c] = c;
+            InitDataCollum(cards, c, Deal.SumNumber(c), c + 1);
+        }
+
+        UpdateAllCollum();
+    }
+
+    public void InitDataCollum(int[] cards, int collum, int index, int range)
+    {
+        Collums[collum].AddRange(cards.AsSpan(index, range));
+        UpdateCollum(collum);
+    }
+
+    public void UpdateCollum(int collum)
+    {
+        LastCardCollums[collum] = Collums[collum][^1];
+    }
+
+    public void UpdateAllCollum()
+    {
+        for (var i = 0; i < Collums.Length; i++)
+        {
+            if (Collums[i].Count > 0)
+            {
+                UpdateCollum(i);
+            }
+        }
+    }
+
+    public void RemoveList(List<int> list)
+    {
+        list.Clear();
+    }
+
+    public void RemoveListHint()
+    {
+        m_Hint.Clear();
+    }
+
+    /// <summary>Empties the seven columns once the automatic finish has taken their cards.</summary>
+    public void ClearNumberCollums()
+    {
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            Collums[c].Clear();
+        }
+    }
+
+    public List<int>[] GetAllCollums() => Collums;
+
+    public int[] GetArrayCardFlip() => CardFlip;
+
+    public Vector2[] GetPositionAllCollum() => PosCollums;
+
+    /// <summary>A pile's position; any number past the board piles means the stock.</summary>
+    public Vector2 GetPositionCollum(int collum) => PileNumber.IsBoardPile(collum) ? PosCollums[collum] : PositionOrigin;
+
+    public Vector2 GetFirstPositionCollum() => PosCollums[0];
+
+    public Vector2 GetPositionOrigin() => PositionOrigin;
+
+    public Vector2 GetPositionDraw() => PositionDraw;
+}
