@@ -1,11 +1,26 @@
+using Klondike.Game.Art;
+using Klondike.Game.Scene;
 using Klondike.Runtime;
 using Klondike.Runtime.Audio;
+using Klondike.Runtime.Platform;
 
 namespace Klondike.Game;
 
 /// <summary>Creates the whole game for a window to drive.</summary>
 public static class GameEntry
 {
-    public static IGameApp Create(GameLaunchOptions options, IAudioDevice audio) =>
-        throw new NotImplementedException("The game scene is built by the scene builder.");
+    public static IGameApp Create(GameLaunchOptions options, IAudioDevice audio)
+    {
+        var runtime = new GameRuntime(new GameRuntimeOptions
+        {
+            DataFolder = options.DataFolder,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Audio = audio,
+            AddressOpener = new XdgAddressOpener(),
+            ContainErrors = true,
+        });
+        new SceneBuilder(runtime, GameArt.Create(), GameSounds.Create(), options).Build();
+        return runtime;
+    }
 }

@@ -1,0 +1,98 @@
+using Klondike.Runtime.Graphics;
+using Raylib_cs;
+
+namespace Klondike.Desktop.Rendering;
+
+/// <summary>A loaded font and how to size and measure text in it.</summary>
+internal readonly record struct FontFace(Font Font, FontMetrics Metrics, bool IsFallback)
+{
+    /// <summary>Raylib's built-in font, for texts without a font or whose file is missing.</summary>
+    public static FontFace Fallback => new(Raylib.GetFontDefault(), FontMetrics.Unknown, IsFallback: true);
+
+    /// <summary>Raylib's size (the line height) for an em of <paramref name="em"/> pixels.</summary>
+    public float LineSize(float em) => em * Metrics.LinePerEm;
+
+    /// <summary>Raylib's built-in font has no spacing of its own; ours do.</summary>
+    public float Spacing(float size) => IsFallback ? size / 10f : 0f;
+
+    public float Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size)).X;
+}
+
+/// <summary>
+/// The game's fonts, each loaded with exactly its asset's characters at the ladder step at or above the
+/// size it is drawn at, so glyphs are only ever scaled down a little. Steps no longer drawn are unloaded.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    /// <summary>
+    /// Line heights in pixels that fonts are loaded at; larger text scales the top step up. Each step's
+    /// atlas holds every character: at 72 it takes 4 MB, at 90 already 8 MB.
+    /// </summary>
+    public static readonly int[] Ladder = [12, 18, 27, 40, 54, 72];
+
+    private const long MaxAgeFrames = 600;
+    private const long BudgetBytes = 48L << 20;
+
+    private readonly Dictionary<FontAsset, Source> _sources = [];
+    private readonly UsageCache<(FontAsset Asset, int Size), Font> _loaded =
+        new(Raylib.UnloadFont, MaxAgeFrames, BudgetBytes);
+
+    /// <summary>The ladder step a font is loaded at to draw lines of this height.</summary>
+    public static int StepFor(float lineSize) => Ladder.FirstOrDefault(step => step >= lineSize, Ladder[^1]);
+
+    public FontFace Get(FontAsset asset, float em, long frame)
+    {
+        var source = SourceOf(asset);
+        if (!source.Exists)
+        {
+            return FontFace.Fallback;
+        }
+        var step = StepFor(em * source.Metrics.LinePerEm);
+        if (!_loaded.TryGet((asset, step), frame, out var font))
+        {
+            font = Load(source, step);
+            // The atlas holds two bytes a pixel.
+            _loaded.Add((asset, step), font, font.Texture.Width * (long)font.Texture.Height * 2, frame);
+        }
+        return new FontFace(font, source.Metrics, IsFallback: false);
+    }
+
+    public void Sweep(long frame) => _loaded.Sweep(frame);
+
+    private static unsafe Font Load(Source source, int step)
+    {
+        var font = Raylib.LoadFontEx(source.Path, step, source.Codepoints, source.Codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Raylib keeps every glyph's bitmap beside the atlas, for drawing text into images; we never do.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        return font;
+    }
+
+    public void Dispose() => _loaded.Clear();
+
+    private Source SourceOf(FontAsset asset)
+    {
+        if (_sources.TryGetValue(asset, out var source))
+        {
+            return source;
+        }
+        var path = Path.IsPathRooted(asset.FilePath) ? asset.FilePath : Path.Combine(AppContext.BaseDirectory, asset.FilePath);
+        var exists = File.Exists(path);
+        if (!exists)
+        {
+            Console.Error.WriteLine($"Font file not found: {path}; texts in {asset.Name} use the built-in font.");
+        }
+        source = new Source(path, exists, exists ? FontMetrics.Read(path) : FontMetrics.Unknown, Codepoints(asset.Characters));
+        _sources[asset] = source;
+        return source;
+    }
+
+    private static int[] Codepoints(string characters) =>
+        characters.EnumerateRunes().Select(r => r.Value).Append(' ').Append('?').Distinct().ToArray();
+
+    private sealed record Source(string Path, bool Exists, FontMetrics Metrics, int[] Codepoints);
+}

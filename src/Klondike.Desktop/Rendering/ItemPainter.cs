@@ -1,0 +1,155 @@
+using System.Numerics;
+using Klondike.Desktop.Window;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Rendering;
+using Raylib_cs;
+
+namespace Klondike.Desktop.Rendering;
+
+/// <summary>
+/// Paints single draw items at window resolution: sprites from their picture textures (premultiplied),
+/// flat rectangles, and texts laid out in their box. Also tells which pixels an item covers. Text
+/// layouts are kept while their item stays on screen, so a still text costs no layout work a frame.
+/// </summary>
+internal sealed class ItemPainter
+{
+    private const long LayoutMaxAgeFrames = 2;
+
+    private readonly FontLibrary _fonts;
+    private readonly PictureTextures _pictures;
+    private readonly UsageCache<(DrawItem Item, Letterbox Letterbox), TextBlock> _layouts = new(_ => { }, LayoutMaxAgeFrames, long.MaxValue);
+    private bool _premultiplied;
+
+    public ItemPainter(FontLibrary fonts, PictureTextures pictures)
+    {
+        _fonts = fonts;
+        _pictures = pictures;
+    }
+
+    /// <summary>The item's bounds in the window, when it shows at all within the viewport.</summary>
+    public static bool IsVisible(in DrawItem item, in Letterbox letterbox, out RectF rect)
+    {
+        rect = letterbox.ToWindow(item.Bounds);
+        var viewport = letterbox.Viewport;
+        return item.Tint.A > 0 && rect.Width > 0f && rect.Height > 0f
+            && (item.Kind != DrawItemKind.Sprite || item.Sprite is not null)
+            && (item.Kind != DrawItemKind.Text || !string.IsNullOrEmpty(item.Text))
+            && rect.X < viewport.Right && rect.Right > viewport.X && rect.Y < viewport.Bottom && rect.Bottom > viewport.Y;
+    }
+
+    /// <summary>Every window pixel the item may touch: its bounds, and for text wherever its lines reach.</summary>
+    public RectF? Extent(in DrawItem item, in Letterbox letterbox, long frame)
+    {
+        if (!IsVisible(item, letterbox, out var rect))
+        {
+            return null;
+        }
+        if (item.Kind != DrawItemKind.Text)
+        {
+            return rect;
+        }
+        var (face, block) = Layout(item, rect, letterbox, frame);
+        // Glyphs may reach a little past their line's box.
+        var margin = 2f + block.Size * 0.1f;
+        var left = rect.X;
+        var top = rect.Y;
+        var right = rect.Right;
+        var bottom = rect.Bottom;
+        foreach (var line in block.Lines)
+        {
+            left = MathF.Min(left, line.Position.X - margin);
+            top = MathF.Min(top, line.Position.Y - margin);
+            right = MathF.Max(right, line.Position.X + face.Measure(line.Text, block.Size) + margin);
+            bottom = MathF.Max(bottom, line.Position.Y + block.Size + margin);
+        }
+        return new RectF(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>Starts a run of painting, blending straight colours.</summary>
+    public void Begin()
+    {
+        _premultiplied = false;
+        Blending.Straight();
+    }
+
+    public void End() => Raylib.EndBlendMode();
+
+    public void Paint(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    {
+        switch (item.Kind)
+        {
+            case DrawItemKind.Sprite:
+                PaintSprite(item, rect, frame);
+                break;
+            case DrawItemKind.Solid:
+                Use(premultiplied: true);
+                Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), item.Tint.Premultiplied());
+                break;
+            case DrawItemKind.Text:
+                PaintText(item, rect, letterbox, frame);
+                break;
+        }
+    }
+
+    private void PaintSprite(in DrawItem item, RectF rect, long frame)
+    {
+        var fill = Math.Clamp(item.FillAmount, 0f, 1f);
+        // Whole pixels keep a texture made for this size on the pixel grid.
+        var x = MathF.Round(rect.X);
+        var y = MathF.Round(rect.Y);
+        var width = MathF.Round(rect.Width) * fill;
+        var height = MathF.Round(rect.Height);
+        if (width <= 0f || height <= 0f)
+        {
+            return;
+        }
+        var texture = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, frame);
+        Use(premultiplied: true);
+        // Framebuffer textures are stored bottom row first: a negative source height turns them upright.
+        var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, item.Tint.Premultiplied());
+    }
+
+    private void PaintText(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    {
+        var (face, block) = Layout(item, rect, letterbox, frame);
+        Use(premultiplied: false);
+        var color = item.Tint.ToRay();
+        foreach (var line in block.Lines)
+        {
+            Raylib.DrawTextEx(face.Font, line.Text, line.Position, block.Size, face.Spacing(block.Size), color);
+        }
+    }
+
+    public void Sweep(long frame) => _layouts.Sweep(frame);
+
+    private (FontFace Face, TextBlock Block) Layout(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    {
+        var em = item.FontSize * letterbox.Scale;
+        // The font is fetched every time, so that it counts as in use while its texts are on screen.
+        var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em, frame);
+        if (!_layouts.TryGet((item, letterbox), frame, out var block))
+        {
+            block = TextLayout.InBox(item.Text!, rect, face.LineSize(em), item.Align, item.ShrinkToFit, face.Measure);
+            _layouts.Add((item, letterbox), block, 0, frame);
+        }
+        return (face, block);
+    }
+
+    private void Use(bool premultiplied)
+    {
+        if (_premultiplied == premultiplied)
+        {
+            return;
+        }
+        _premultiplied = premultiplied;
+        if (premultiplied)
+        {
+            Blending.Premultiplied();
+        }
+        else
+        {
+            Blending.Straight();
+        }
+    }
+}

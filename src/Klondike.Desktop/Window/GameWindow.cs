@@ -1,0 +1,81 @@
+using Klondike.Desktop.Audio;
+using Klondike.Desktop.Diagnostics;
+using Klondike.Desktop.Options;
+using Klondike.Desktop.Rendering;
+using Klondike.Runtime;
+using Klondike.Runtime.Audio;
+using Raylib_cs;
+
+namespace Klondike.Desktop.Window;
+
+/// <summary>
+/// The game's window: opened and painted first, so that it shows at once, then the audio and the game
+/// are set up and the frame loop runs until the window closes or the game quits.
+/// </summary>
+public static class GameWindow
+{
+    public const string Title = "Klondike";
+
+    /// <summary>Runs the game in a window and returns the process's exit code.</summary>
+    public static int Run(DesktopOptions options, Func<IAudioDevice, IGameApp> createGame)
+    {
+        if (!Open(options))
+        {
+            Console.Error.WriteLine("Could not open a window: is there a display?");
+            return 1;
+        }
+        IAudioDevice? audio = null;
+        IGameApp? game = null;
+        try
+        {
+            audio = AudioStartup.Open();
+            game = createGame(audio);
+            using var renderer = new DrawListRenderer();
+            return new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
+        }
+        finally
+        {
+            (game as IDisposable)?.Dispose();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool Open(DesktopOptions options)
+    {
+        var virtualWidth = options.Game.ScreenWidth;
+        var virtualHeight = options.Game.ScreenHeight;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Hidden until sized, so the window does not jump; no vsync or frame target: the loop paces itself.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        var (width, height) = options.WindowSize ?? (virtualWidth / 2, virtualHeight / 2);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var (displayWidth, displayHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (options.WindowSize is null)
+        {
+            (width, height) = WindowSizing.Initial(displayWidth, displayHeight, virtualWidth, virtualHeight);
+            Raylib.SetWindowSize(width, height);
+        }
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max((displayWidth - width) / 2, 0), (int)origin.Y + Math.Max((displayHeight - height) / 2, 0));
+        Raylib.SetWindowMinSize(160, 160);
+        // Escape belongs to the game (it is the back key); only closing the window ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(DrawListRenderer.BarColor);
+        Raylib.EndDrawing();
+        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
+        return true;
+    }
+}

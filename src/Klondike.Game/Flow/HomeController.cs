@@ -1,0 +1,126 @@
+using System.Collections;
+using Klondike.Engine;
+using Klondike.Game.Platform;
+using Klondike.Game.Settings;
+using Klondike.Runtime;
+using Klondike.Runtime.Timing;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// The home screen: picks the mode (arcade map or classic game) and leads to the settings. It also keeps
+/// asking for a native advertisement every <see cref="loop"/> seconds of real time for the whole run, and
+/// hosts the delayed interstitial request the other screens start.
+/// </summary>
+public sealed class HomeController : Component
+{
+    public static HomeController instance = null!;
+
+    /// <summary>The screen's canvas group; the one on this object when the scene leaves it unset.</summary>
+    public CanvasGroup Alpha = null!;
+
+    /// <summary>The screen was reached from a game that has been set up, so the mode buttons deal anew.</summary>
+    public bool isPlayGame;
+
+    /// <summary>A copy of the store page's address.</summary>
+    public string RateURL = "";
+
+    private float FennickCount;
+    private float loop = 20f;
+
+    protected override void Awake()
+    {
+        instance = this;
+        if (Alpha is null)
+        {
+            Alpha = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException("The home screen needs a canvas group.");
+        }
+    }
+
+    protected override void Start()
+    {
+        RateURL = Config.URL_RATE;
+        if (ADManager._instance is { hasMore: true } bridge)
+        {
+            bridge.showNative(0, 40, 30);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (ADManager._instance is not { hasMore: true } bridge)
+        {
+            return;
+        }
+        FennickCount += Runtime.Time.UnscaledDeltaTime;
+        if (FennickCount >= loop)
+        {
+            FennickCount = 0f;
+            bridge.showNative(0, 40, 30);
+        }
+    }
+
+    public void ShowHome(bool isplay)
+    {
+        isPlayGame = isplay;
+        PanelSwitch.Show(Alpha);
+        Config.IsClickCard = false;
+    }
+
+    public void HideHome()
+    {
+        PanelSwitch.Hide(Alpha);
+        Config.IsClickCard = true;
+    }
+
+    public void OnButtonArcadeClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        SceneManager.instance.m_GameMode = SceneManager.GameMode.Arcade;
+        HideHome();
+        SceneManager.instance.MapController.ShowMap();
+        StartInsertAd(this);
+    }
+
+    public void OnButtonClassisClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        SceneManager.instance.m_GameMode = SceneManager.GameMode.Classis;
+        HideHome();
+        var play = SceneManager.instance.PlayGameController;
+        play.ShowPlayGame();
+        if (isPlayGame)
+        {
+            play.NewGame();
+        }
+        else
+        {
+            play.StartGame();
+        }
+    }
+
+    public void ButtonSettingClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        HideHome();
+        SceneManager.instance.SettingController.ShowSetting(false);
+        StartInsertAd(this);
+    }
+
+    public void OnButtonRateUSClick() => AudioController.instance?.PlayButton(true);
+
+    /// <summary>Waits <paramref name="time"/> seconds of real time, then asks for one interstitial, whatever screen is shown by then.</summary>
+    public static IEnumerator InsertAd(float time)
+    {
+        yield return new WaitForSecondsRealtime(time);
+        ADManager._instance?.showInsert();
+    }
+
+    /// <summary>The interstitial request every screen change towards the map, the settings or the card backs makes.</summary>
+    public static void StartInsertAd(Component host)
+    {
+        host.StartCoroutine(InsertAd(0.5f));
+        host.Runtime.Log.Info("==========InsertAd============");
+    }
+}

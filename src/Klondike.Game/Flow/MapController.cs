@@ -1,0 +1,155 @@
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Game.Settings;
+using Klondike.Runtime;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// The arcade level map: one map at a time as a page of level buttons, turned by swipes and the arrow keys
+/// (MapController.Paging.cs). Two pages take turns: the one in view and the one sliding in.
+/// </summary>
+public sealed partial class MapController : Component
+{
+    /// <summary>Local x of a page waiting beside the screen.</summary>
+    public const float PageOffset = 800f;
+
+    public CanvasGroup Map = null!;
+    public MapBoxController MapBox1 = null!;
+    public MapBoxController MapBox2 = null!;
+
+    /// <summary>Page indicators, one per map in map order; only the one of the map in view is active.</summary>
+    public GameObject[] MiniMap = [];
+
+    /// <summary>Seconds a page takes to slide.</summary>
+    public float TimeTween = 0.2f;
+
+    /// <summary>The map in view, 1-based.</summary>
+    public int _currentLevel;
+
+    /// <summary>Where the current touch began, in screen pixels.</summary>
+    public Vector3 positon;
+
+    /// <summary>Least horizontal travel of a swipe, in screen pixels.</summary>
+    public int OffSet = 3;
+
+    /// <summary>Swipe ends are acted on only while set.</summary>
+    public bool isTouch = true;
+
+    private bool _isTouch;
+    private bool isShowMap1 = true;
+    private bool isBlockClick;
+
+    private MapBoxController PageInView => isShowMap1 ? MapBox1 : MapBox2;
+
+    public void ShowMap()
+    {
+        PanelSwitch.Show(Map);
+        InitData();
+        ShowMiniMap();
+        Invoke(() => _isTouch = true, 0.5f);
+        Config.IsClickCard = false;
+    }
+
+    public void HideMap()
+    {
+        PanelSwitch.Hide(Map);
+        isTouch = true;
+        _isTouch = false;
+        // A touch release pending from the last show must not wake swipes on a hidden map.
+        CancelInvoke();
+        Config.IsClickCard = true;
+    }
+
+    /// <summary>Opens on the first map with a level not yet won.</summary>
+    public void InitData()
+    {
+        var manager = SceneManager.instance;
+        var m = CheckCurrentMap();
+        _currentLevel = m;
+        MapBox1.InitData(m, MapOf(m));
+        if (m < manager.MapNumber)
+        {
+            MapBox2.InitData(m + 1, MapOf(m + 1));
+        }
+        else if (m >= 2)
+        {
+            MapBox2.InitData(manager.MapNumber, MapOf(manager.MapNumber));
+        }
+        MapBox1.Transform.LocalPosition = Vector3.Zero;
+        MapBox2.Transform.LocalPosition = new Vector3(PageOffset, 0f, 0f);
+        isShowMap1 = true;
+        manager.CurrentMap = m;
+    }
+
+    /// <summary>The first map holding a level without a score; when all have one, the map before the last.</summary>
+    public int CheckCurrentMap()
+    {
+        var maps = SceneManager.instance.AllMapData;
+        foreach (var map in maps.Keys.Order())
+        {
+            if (maps[map].Exists(level => level.Score == 0))
+            {
+                return map;
+            }
+        }
+        return Math.Max(1, maps.Count - 1);
+    }
+
+    public void ShowMiniMap()
+    {
+        foreach (var dot in MiniMap)
+        {
+            dot.SetActive(false);
+        }
+        if (_currentLevel >= 1 && _currentLevel <= MiniMap.Length)
+        {
+            MiniMap[_currentLevel - 1].SetActive(true);
+        }
+    }
+
+    public void OnBackClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        SceneManager.instance.OnButtonBackNativeClick();
+    }
+
+    public void OnLikeClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        Runtime.Application.OpenUrl(Config.URL_RATE);
+    }
+
+    /// <summary>
+    /// After a won level confirmed with next: the level after it in map order becomes the one to play, the
+    /// first of the next map after a map's last level. After the very last level play stays on that level.
+    /// </summary>
+    public void NextLevel()
+    {
+        var manager = SceneManager.instance;
+        if (manager.CurrentMapData is not { } played || manager.Locate(played) is not (int map, int position))
+        {
+            return;
+        }
+        var next = position + 1 < manager.AllMapData[map].Count ? (map, position + 1) : (map + 1, 0);
+        if (!manager.AllMapData.TryGetValue(next.Item1, out var levels) || next.Item2 >= levels.Count)
+        {
+            manager.CurrentLevel = LevelIndex(map, position);
+            return;
+        }
+        manager.CurrentLevel = LevelIndex(next.Item1, next.Item2);
+        if (PageInView.ShownMap == next.Item1)
+        {
+            PageInView.NextLevel();
+        }
+        else
+        {
+            manager.CurrentMapData = levels[next.Item2];
+        }
+    }
+
+    private static int LevelIndex(int map, int position) => position + SceneManager.instance.LevelPerMap * (map - 1);
+
+    private static List<MapData>? MapOf(int map) => SceneManager.instance.AllMapData.GetValueOrDefault(map);
+}

@@ -1,0 +1,83 @@
+using Klondike.Engine;
+using Klondike.Game.Platform;
+using Klondike.Game.Settings;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>The screen's buttons and their usable states. Every handler but back waits for the open input gate.</summary>
+public sealed partial class PlayGameController
+{
+    public void Hint()
+    {
+        if (!Config.IsClickCard)
+        {
+            return;
+        }
+        AudioController.instance?.PlayButton(true);
+        Table.ShowHint();
+    }
+
+    public void Undo()
+    {
+        if (!Config.IsClickCard)
+        {
+            return;
+        }
+        AudioController.instance?.PlayButton(true);
+        if (isAuto)
+        {
+            RunAutoWin();
+        }
+        else
+        {
+            Table.HandleUndo();
+        }
+    }
+
+    /// <summary>Opens the settings over the game; the clock keeps counting behind them.</summary>
+    public void OnSettingClick()
+    {
+        if (!Config.IsClickCard)
+        {
+            return;
+        }
+        AudioController.instance?.PlayButton(true);
+        HidePlayGame();
+        SceneManager.instance.SettingController.ShowSetting(true);
+        HomeController.StartInsertAd(this);
+    }
+
+    public void OnButtonBackClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        HidePlayGame();
+        SceneManager.instance.HomeController.ShowHome(true);
+    }
+
+    /// <summary>False also stops the clock; true leaves it stopped.</summary>
+    public void ActiveUI(bool isPlay)
+    {
+        if (!isPlay)
+        {
+            StopTimeCount();
+        }
+        m_NewGame.Interactable = isPlay;
+        m_Undo.Interactable = isPlay;
+        m_Hint.Interactable = isPlay;
+    }
+
+    public void ActiveHintButton(bool isShow)
+    {
+        m_Hint.Interactable = isShow;
+        m_Undo.Interactable = isShow;
+    }
+
+    public void SetNewGameUsable(bool usable) => m_NewGame.Interactable = usable;
+
+    /// <summary>While shown, the undo button runs the automatic finish instead.</summary>
+    public void ShowAutoWinButton(bool isShow)
+    {
+        isAuto = isShow;
+        UndoText.Value = LanguageManager.Translate(isShow ? "Auto" : "撤回");
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections;
+using Klondike.Engine;
+using Klondike.Game.Settings;
+using Klondike.Runtime.Timing;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>Starting games: the first set-up of the table, and every later deal on the same table.</summary>
+public sealed partial class PlayGameController
+{
+    /// <summary>Sets the table up the first time; afterwards the same as <see cref="NewGame"/>.</summary>
+    public void StartGame()
+    {
+        if (isPlayGame)
+        {
+            NewGame();
+            return;
+        }
+        isPlayGame = true;
+        SceneManager.instance.isPlayGame = true;
+        isAutoOffered = false;
+        Table.InitTable();
+        Runtime.Tweens.DelayedCall(DealDelay, Table.CHIABAI);
+        m_Time = 0;
+        ShowTime(0);
+    }
+
+    public void NewGame()
+    {
+        Runtime.Log.Info("NewGame Config.IsClickCard = " + (Config.IsClickCard ? "True" : "False"));
+        if (!Config.IsClickCard)
+        {
+            return;
+        }
+        AudioController.instance?.PlayButton(true);
+        ContinueNewGame();
+    }
+
+    public void ContinueNewGame()
+    {
+        Runtime.Log.Warning("Show ad NewGame");
+        PopupController.instance.HidePopup();
+        HideAutoPopUp();
+        HideLosePopUp();
+        var table = Table;
+        if (table.isShowAnimation)
+        {
+            table.StopAnimation();
+        }
+        ShowAutoWinButton(false);
+        isAutoOffered = false;
+        table.ResetTable();
+        // A tween, not a timed call: the clock's cancel below must not cancel the deal.
+        Runtime.Tweens.DelayedCall(DealDelay, table.CHIABAI);
+        ActiveUI(false);
+        m_Time = 0;
+        ShowTime(0);
+        m_MoveCount = 0;
+        ShowMove(0);
+    }
+
+    /// <summary>The entry for the news that an interstitial has closed: a short wait, then the next deal.</summary>
+    public void OnHideIntertitialBanner()
+    {
+        loadingForAd.SetActive(true);
+        StartCoroutine(WaitForContinueNewGame());
+    }
+
+    public IEnumerator WaitForContinueNewGame()
+    {
+        yield return new WaitForSeconds(SceneManager.TIME_DELAY_SHOW_LOADING);
+        loadingForAd.SetActive(false);
+        ContinueNewGame();
+    }
+}

@@ -1,0 +1,65 @@
+using Klondike.Game.Settings;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>Wins, losses and storing a result.</summary>
+public sealed partial class PlayGameController
+{
+    /// <summary>Stops the clock and opens the result popup with this game's time.</summary>
+    public void ShowWin()
+    {
+        StopTimeCount();
+        isAutoOffered = true;
+        AudioController.instance?.PlayWinGame(true);
+        PopupController.ShowPopup(m_Time);
+        ActiveUI(false);
+    }
+
+    /// <summary>The arcade popup's next: store the result, move to the next level and play the win animation.</summary>
+    public void RunWin()
+    {
+        SaveGame();
+        SceneManager.instance.MapController.NextLevel();
+        PopupController.HidePopup();
+        Table.ShowAnimationWIn();
+        Table.EnablekAllCard();
+    }
+
+    /// <summary>Classic: the time joins the best times. Arcade: stars and score by time go into the level played.</summary>
+    public void SaveGame()
+    {
+        var manager = SceneManager.instance;
+        if (manager.m_GameMode == SceneManager.GameMode.Classis)
+        {
+            manager.SaveTopScore(m_Time);
+            return;
+        }
+        if (manager.CurrentMapData is { } level)
+        {
+            level.Star = ArcadeScore.Stars(m_Time);
+            level.Score = ArcadeScore.Score(m_Time);
+        }
+        manager.SavePoint();
+    }
+
+    public void ShowLose()
+    {
+        isAutoOffered = true;
+        LosePopUp.SetActive(true);
+        ActiveHintButton(false);
+        ActiveUI(false);
+        AudioController.instance?.PlayLoseGame(true);
+    }
+
+    /// <summary>The lose popup's button: a new deal.</summary>
+    public void RunLose()
+    {
+        AudioController.instance?.PlayLoseGame(false);
+        AudioController.instance?.PlayButton(true);
+        HideLosePopUp();
+        Table.EnablekAllCard();
+        NewGame();
+    }
+
+    public void HideLosePopUp() => LosePopUp.SetActive(false);
+}

@@ -1,0 +1,44 @@
+using Klondike.Runtime.Input;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// Keys of the game screen. Space shows the win at once (a test key). The desktop shortcuts press the
+/// screen's own buttons, so they obey the same usable state, input gate and sound: Ctrl+Z undo, H hint,
+/// F2 or Ctrl+N new game.
+/// </summary>
+public sealed partial class PlayGameController
+{
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        // Only once a table exists: the popup's buttons start the win animation on its cards.
+        if (input.GetKeyDown(Key.Space) && isPlayGame)
+        {
+            ShowWin();
+        }
+        else if (input.GetKeyDown(Key.Z) && input.ControlHeld)
+        {
+            Press(m_Undo, Undo);
+        }
+        else if (input.GetKeyDown(Key.H))
+        {
+            Press(m_Hint, Hint);
+        }
+        else if (input.GetKeyDown(Key.F2) || (input.GetKeyDown(Key.N) && input.ControlHeld))
+        {
+            Press(m_NewGame, NewGame);
+        }
+        OfferAutoWinWhenReady();
+    }
+
+    /// <summary>A key acts only where a click could: on the screen in view, on a usable button.</summary>
+    private void Press(Button button, Action handler)
+    {
+        if (PanelSwitch.IsShown(PlayGame) && button.IsInteractable)
+        {
+            handler();
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Klondike.Game.Platform;
+using Klondike.Game.Table;
+using Klondike.Runtime;
+using Klondike.Runtime.Ui;
+using TableController = Klondike.Game.Table.Table;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// The game screen and the owner of the game in progress: the move counter and the clock, the buttons, the
+/// deals, the win, the loss and the offer of the automatic finish. Split by concern: the counters and the
+/// screen here, deals, buttons, end of game, automatic finish and keys in their own files.
+/// </summary>
+public sealed partial class PlayGameController : Component, ITableHost
+{
+    /// <summary>Seconds between a reset of the table and its deal animation.</summary>
+    public const float DealDelay = 0.6f;
+
+    /// <summary>Overlay shown while a new game waits after an interstitial.</summary>
+    public GameObject loadingForAd = null!;
+
+    public PopupController PopupController = null!;
+
+    /// <summary>The screen's canvas group.</summary>
+    public CanvasGroup PlayGame = null!;
+
+    public Button m_NewGame = null!;
+    public Button m_Hint = null!;
+
+    /// <summary>Undo, and the automatic finish once that offer has been declined.</summary>
+    public Button m_Undo = null!;
+
+    public Button m_Setting = null!;
+    public Text MoveText = null!;
+    public Text TimeText = null!;
+    public Text UndoText = null!;
+    public GameObject LosePopUp = null!;
+    public GameObject AutoWinPopUp = null!;
+
+    private bool isPlayGame;
+    private bool isAuto;
+    private int m_MoveCount;
+    private int m_Time;
+
+    /// <summary>The one-second clock is counting.</summary>
+    private bool isTimeCounting;
+
+    public int MoveCount
+    {
+        get => m_MoveCount;
+        set
+        {
+            m_MoveCount = value;
+            ShowMove(value);
+        }
+    }
+
+    public int Time
+    {
+        get => m_Time;
+        set
+        {
+            m_Time = value;
+            ShowTime(value);
+        }
+    }
+
+    private static TableController Table => TableController.m_Instance
+        ?? throw new InvalidOperationException("The table is not in the scene.");
+
+    protected override void Awake() => loadingForAd.SetActive(false);
+
+    public void ShowMove(int move) =>
+        MoveText.Value = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", LanguageManager.Translate("步数"), move);
+
+    /// <summary>Minutes grow past two digits as needed: an hour reads 60:00.</summary>
+    public void ShowTime(int time) =>
+        TimeText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", LanguageManager.Translate("时间"), time / 60, time % 60);
+
+    /// <summary>Starts the clock at the first touch of a deal: the first second counts at once.</summary>
+    public void StartTimeCount()
+    {
+        isTimeCounting = true;
+        InvokeRepeating(AddTime, 0f, 1f);
+    }
+
+    public void AddTime()
+    {
+        m_Time++;
+        ShowTime(m_Time);
+    }
+
+    public void StopTimeCount()
+    {
+        isTimeCounting = false;
+        CancelInvoke();
+    }
+
+    public void ShowPlayGame()
+    {
+        PanelSwitch.Show(PlayGame);
+        PopupController.HidePopup();
+    }
+
+    /// <summary>Moves the screen out of sight; the game, its clock and the input gate carry on as they are.</summary>
+    public void HidePlayGame() => PanelSwitch.Hide(PlayGame);
+}

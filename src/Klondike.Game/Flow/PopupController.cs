@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Game.Platform;
+using Klondike.Game.Settings;
+using Klondike.Runtime;
+using Klondike.Runtime.Ui;
+using TableController = Klondike.Game.Table.Table;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// The popup over a won game. Arcade: the level and one to three stars, with retry and next; the result is
+/// stored only by next. Classic: the best times stored so far and this game's time, which is stored at once.
+/// Either button closes it and starts the win animation, after which a new deal follows.
+/// </summary>
+public sealed class PopupController : Component
+{
+    public static readonly Vector3 ShownPosition = new(0f, 156f, 0f);
+
+    public static PopupController instance = null!;
+
+    public CanvasGroup Alpha = null!;
+    public GameObject Panel = null!;
+
+    /// <summary>The group of star pictures (arcade).</summary>
+    public GameObject Stars = null!;
+
+    public GameObject[] Star = [];
+    public Text Level = null!;
+
+    /// <summary>The group of best-time rows (classic).</summary>
+    public GameObject TopScore = null!;
+
+    public Text[] Top = [];
+    public Text YourScore = null!;
+    public Button Retry = null!;
+
+    protected override void Awake() => instance = this;
+
+    public void ShowPopup(int time)
+    {
+        PanelSwitch.Show(Alpha, ShownPosition);
+        Panel.SetActive(true);
+        var manager = SceneManager.instance;
+        if (manager.m_GameMode == SceneManager.GameMode.Classis)
+        {
+            ShowPopUpModeClassis(time, manager.GetTopScore());
+        }
+        else
+        {
+            ShowPopUpModeArcade(time);
+        }
+        Config.IsClickCard = false;
+    }
+
+    public void ShowPopUpModeArcade(int time)
+    {
+        Stars.SetActive(true);
+        Retry.GameObject.SetActive(true);
+        var stars = ArcadeScore.Stars(time);
+        for (var i = 0; i < Star.Length; i++)
+        {
+            Star[i].SetActive(i < stars);
+        }
+        var manager = SceneManager.instance;
+        var level = Math.Min(manager.CurrentLevel + 1, manager.MapNumber * manager.LevelPerMap);
+        Level.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Translate("关卡 {0}"), level);
+        if (level >= 1 && level % manager.NumberLevelShowPopUp == 0
+            && Runtime.Preferences.GetInt(PopUpRateController.KEY_IS_CLICK_RATE) == 0)
+        {
+            manager.PopUpRateController.ShowPopUpRate();
+        }
+    }
+
+    /// <summary>Lists the times stored before this game; an empty slot keeps the row's text.</summary>
+    public void ShowPopUpModeClassis(int time, List<int> topscore)
+    {
+        Retry.GameObject.SetActive(false);
+        TopScore.SetActive(true);
+        for (var i = 0; i < topscore.Count && i < Top.Length; i++)
+        {
+            if (topscore[i] != SceneManager.EmptyTopScore)
+            {
+                Top[i].Value = string.Format(CultureInfo.InvariantCulture, "{0}   {1}",
+                    LanguageManager.Translate("第 ") + (i + 1).ToString(CultureInfo.InvariantCulture), ResultTime(topscore[i]));
+            }
+        }
+        YourScore.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", LanguageManager.Translate("你的分数 :"), ResultTime(time));
+        SceneManager.instance.PlayGameController.SaveGame();
+    }
+
+    public void HidePopup()
+    {
+        PanelSwitch.Hide(Alpha);
+        Panel.SetActive(true);
+        Stars.SetActive(false);
+        TopScore.SetActive(false);
+        foreach (var star in Star)
+        {
+            star.SetActive(false);
+        }
+        Config.IsClickCard = true;
+    }
+
+    /// <summary>Replays the level: nothing is stored and the level stays the current one.</summary>
+    public void OnButtonRetryClick()
+    {
+        AudioController.instance?.PlayWinGame(false);
+        AudioController.instance?.PlayButton(true);
+        HidePopup();
+        TableController.m_Instance?.ShowAnimationWIn();
+    }
+
+    public void OnButtonNextClick()
+    {
+        AudioController.instance?.PlayWinGame(false);
+        AudioController.instance?.PlayButton(true);
+        if (SceneManager.instance.m_GameMode == SceneManager.GameMode.Arcade)
+        {
+            SceneManager.instance.PlayGameController.RunWin();
+            return;
+        }
+        HidePopup();
+        TableController.m_Instance?.ShowAnimationWIn();
+        TableController.m_Instance?.EnablekAllCard();
+    }
+
+    /// <summary>Minutes without padding, seconds in two digits and an "s": 125 s reads 2:05s.</summary>
+    private static string ResultTime(int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}s", seconds / 60, seconds % 60);
+}

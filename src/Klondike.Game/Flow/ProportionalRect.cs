@@ -1,0 +1,53 @@
+using System.Numerics;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Flow;
+
+/// <summary>
+/// Keeps a panel laid out for one screen in the same proportion on any other: the rectangle authored as
+/// <see cref="InitialRect"/> on <see cref="InitialScreen"/> is scaled by one screen dimension, its aspect
+/// ratio and its offset from the anchor kept. Applied once at start-up, then every frame unless
+/// <see cref="CaclulcateOnlyOntStart"/> is set.
+/// </summary>
+public abstract class ProportionalRect : Component
+{
+    private RectTransform? _rect;
+
+    /// <summary>Apply the proportion at start-up only.</summary>
+    public bool CaclulcateOnlyOntStart;
+
+    /// <summary>The authored rectangle: X, Y its anchored position, Width, Height its size.</summary>
+    public RectF InitialRect;
+
+    /// <summary>The screen the rectangle was authored on: (0, 0, width, height) in pixels.</summary>
+    public RectF InitialScreen;
+
+    public RectTransform rect => _rect ??= GameObject.RectTransform
+        ?? throw new InvalidOperationException($"{GameObject.Name} is not a UI element.");
+
+    public void ApplyTransformation()
+    {
+        var (position, size) = Fit(InitialRect, InitialScreen, new Vector2(Runtime.ScreenWidth, Runtime.ScreenHeight));
+        rect.AnchoredPosition = position;
+        rect.Size = size;
+    }
+
+    /// <summary>The rectangle's anchored position and size on a screen of <paramref name="screen"/> pixels.</summary>
+    public abstract (Vector2 Position, Vector2 Size) Fit(RectF initialRect, RectF initialScreen, Vector2 screen);
+
+    protected static (Vector2 Position, Vector2 Size) Place(RectF initialRect, float width, float height) =>
+        (new Vector2(width * initialRect.X / initialRect.Width, height * initialRect.Y / initialRect.Height),
+            new Vector2(width, height));
+
+    protected override void Awake() => ApplyTransformation();
+
+    protected override void Update()
+    {
+        if (!CaclulcateOnlyOntStart)
+        {
+            ApplyTransformation();
+        }
+    }
+}

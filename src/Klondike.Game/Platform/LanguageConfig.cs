@@ -1,0 +1,109 @@
+namespace Klondike.Game.Platform;
+
+/// <summary>
+/// The two-language table: column 0 holds "1.0" in every row and is never looked up, column 1 the Chinese text,
+/// column 2 the English text. Rows are searched from the top and the first match wins. It holds a few general
+/// interface words and every label and built text of the game's own screens.
+/// </summary>
+public static class LanguageConfig
+{
+    public const int ChineseColumn = 1;
+    public const int EnglishColumn = 2;
+
+    private static readonly (string Chinese, string English)[] Rows =
+    [
+        // General interface words.
+        ("玩家", "Player"),
+        ("会员", "VIP"),
+        ("暂停", "PAUSE"),
+        ("灵敏", "Sensibility"),
+        ("升级", "LEVEL UP"),
+        ("无", "None"),
+
+        // Texts the game screen and the result popup build while playing; the composite formats keep their
+        // placeholders in both languages.
+        ("步数", "Moves"),
+        ("时间", "Time"),
+        ("撤回", "Undo"),
+        ("自动", "Auto"),
+        ("关卡 {0}", "Level {0}"),
+        ("第 ", "#"),
+        ("你的分数 :", "Your time :"),
+
+        // Loading, home and main menu.
+        ("加载中...", "Loading..."),
+        ("纸牌接龙", "SOLITAIRE"),
+        ("克朗代克", "KLONDIKE"),
+        ("闯关", "ARCADE"),
+        ("经典", "CLASSIC"),
+        ("开始", "START"),
+        ("设置", "SETTINGS"),
+
+        // The game screen and its popups.
+        ("新局", "New"),
+        ("提示", "Hint"),
+        ("设置", "Settings"),
+        ("主页", "Home"),
+        ("无牌可走", "NO MOVES"),
+        ("已经没有可以移动的牌了。", "No card can be moved any more."),
+        ("重新发牌，再来一局吧。", "Deal again and try a new game."),
+        ("新游戏", "NEW GAME"),
+        ("全部翻开", "ALL CLEAR"),
+        ("所有的牌都已翻开。", "Every card is face up."),
+        ("要自动完成这一局吗？", "Finish the game automatically?"),
+        ("自动完成", "FINISH"),
+        ("暂不", "NOT NOW"),
+
+        // The result popup.
+        ("胜利！", "YOU WIN!"),
+        ("最佳时间", "BEST TIMES"),
+        ("第 1   --:--", "#1   --:--"),
+        ("第 2   --:--", "#2   --:--"),
+        ("第 3   --:--", "#3   --:--"),
+        ("重试", "RETRY"),
+        ("继续", "NEXT"),
+
+        // The level map.
+        ("地图", "MAP"),
+
+        // Settings and the card back chooser.
+        ("声音", "Sound"),
+        ("从牌堆抽牌", "Draw from the stock"),
+        ("抽一张", "One card"),
+        ("抽三张", "Three cards"),
+        ("牌背", "Card back"),
+        ("更换", "CHANGE"),
+        ("返回", "BACK"),
+        ("选择牌背", "CARD BACKS"),
+    ];
+
+    /// <summary>The table, built once when the class is first used.</summary>
+    public static readonly string[,] languageArray = Build();
+
+    public static int RowCount => languageArray.GetLength(0);
+
+    /// <summary>The first row whose cell in <paramref name="column"/> is exactly <paramref name="text"/>, or -1.</summary>
+    public static int FindRow(int column, string text)
+    {
+        for (var row = 0; row < RowCount; row++)
+        {
+            if (string.Equals(languageArray[row, column], text, StringComparison.Ordinal))
+            {
+                return row;
+            }
+        }
+        return -1;
+    }
+
+    private static string[,] Build()
+    {
+        var table = new string[Rows.Length, 3];
+        for (var row = 0; row < Rows.Length; row++)
+        {
+            table[row, 0] = "1.0";
+            table[row, ChineseColumn] = Rows[row].Chinese;
+            table[row, EnglishColumn] = Rows[row].English;
+        }
+        return table;
+    }
+}

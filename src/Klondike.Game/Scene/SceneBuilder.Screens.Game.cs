@@ -1,0 +1,147 @@
+using System.Numerics;
+using Klondike.Game.Art;
+using Klondike.Game.Flow;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Scene;
+
+/// <summary>
+/// The game screen: a top bar with moves and time, a bottom bar with the five buttons, and the popups that
+/// lie over the table. Its middle is empty and lets the pointer through to the cards behind the canvas.
+/// </summary>
+public sealed partial class SceneBuilder
+{
+    public const string PlayGameName = "PlayGame";
+
+    private const float TopBarHeight = 84f;
+    private const float BottomBarHeight = 148f;
+    private const float BarButtonSize = 86f;
+    private const float BarButtonStep = 142f;
+
+    private static readonly Color BarColour = Color.FromHex("#06281999");
+
+    private static PlayGameController BuildPlayGame(GameObject canvas, GameArt art)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, PlayGameName);
+        var play = panel.GameObject.AddComponent<PlayGameController>();
+        play.PlayGame = panel;
+
+        var top = ScreenBar(panel.GameObject, "TopBar", TopBarHeight, AnchorTop, BarColour);
+        play.MoveText = ScreenLabel(top, "Moves", "Moves : 0", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(-180f, 0f));
+        play.TimeText = ScreenLabel(top, "Time", "Time 00:00", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(180f, 0f));
+
+        var bottom = ScreenBar(panel.GameObject, "BottomBar", BottomBarHeight, AnchorBottom, BarColour);
+        play.m_NewGame = BarButton(bottom, "NewGame", 0, art.RoundAccentButton, art.NewGameIcon, "New", font, play.NewGame).Button;
+        play.m_Hint = BarButton(bottom, "Hint", 1, art.RoundButton, art.HintIcon, "Hint", font, play.Hint).Button;
+        (play.m_Undo, play.UndoText) = BarButton(bottom, "Undo", 2, art.RoundButton, art.UndoIcon, "Undo", font, play.Undo);
+        play.m_Setting = BarButton(bottom, "Setting", 3, art.RoundButton, art.SettingsIcon, "Settings", font, play.OnSettingClick).Button;
+        BarButton(bottom, "Back", 4, art.RoundButton, art.HomeIcon, "Home", font, play.OnButtonBackClick);
+
+        play.LosePopUp = BuildLosePopUp(panel.GameObject, art, play);
+        play.AutoWinPopUp = BuildAutoWinPopUp(panel.GameObject, art, play);
+        play.loadingForAd = BuildLoadingForAd(panel.GameObject, font);
+        return play;
+    }
+
+    /// <summary>A round button of the bottom bar with its label underneath, in slot 0..4 from the left.</summary>
+    private static (Button Button, Text Label) BarButton(GameObject bar, string name, int slot, ButtonSprites sprites, Sprite icon,
+        string label, FontAsset font, Action onClick)
+    {
+        var x = (slot - 2) * BarButtonStep;
+        var button = ScreenIconButton(bar, name, sprites, icon, BarButtonSize, new Vector2(x, 18f), onClick);
+        var text = ScreenLabel(bar, name + "Label", label, font, 24f, Color.White, new Vector2(BarButtonStep - 8f, 32f), new Vector2(x, -48f));
+        return (button, text);
+    }
+
+    private static GameObject BuildLosePopUp(GameObject screen, GameArt art, PlayGameController play)
+    {
+        var font = art.Font;
+        var popup = ScreenNode(screen, "LosePopUp", ScreenSize(screen.Runtime), Vector2.Zero);
+        ScreenBackdrop(popup);
+        var dialog = ScreenDialog(popup, "Dialog", art.Popup, "NO MOVES", font, art, new Vector2(0f, 60f));
+        ScreenLabel(dialog, "Line1", "No card can be moved any more.", font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
+        ScreenLabel(dialog, "Line2", "Deal again and try a new game.", font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
+        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", font, new Vector2(300f, 100f), new Vector2(0f, -150f), play.RunLose);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    private static GameObject BuildAutoWinPopUp(GameObject screen, GameArt art, PlayGameController play)
+    {
+        var font = art.Font;
+        var popup = ScreenNode(screen, "AutoWinPopUp", ScreenSize(screen.Runtime), Vector2.Zero);
+        ScreenBackdrop(popup);
+        var dialog = ScreenDialog(popup, "Dialog", art.Popup, "ALL CLEAR", font, art, new Vector2(0f, 60f));
+        ScreenLabel(dialog, "Line1", "Every card is face up.", font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
+        ScreenLabel(dialog, "Line2", "Finish the game automatically?", font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
+        ScreenTextButton(dialog, "Finish", art.GreenButton, "FINISH", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunAutoWin);
+        ScreenTextButton(dialog, "NotNow", art.BlueButton, "NOT NOW", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.HideAutoPopUp);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>Shown while a new game waits for an advertisement to close.</summary>
+    private static GameObject BuildLoadingForAd(GameObject screen, FontAsset font)
+    {
+        var overlay = ScreenNode(screen, "LoadingForAd", ScreenSize(screen.Runtime), Vector2.Zero);
+        ScreenBackdrop(overlay);
+        ScreenLabel(overlay, "Message", "Loading...", font, 44f, Color.White, new Vector2(600f, 70f), Vector2.Zero);
+        return overlay;
+    }
+
+    /// <summary>The popup over a won game, placed above the table's centre when shown.</summary>
+    private static PopupController BuildResultPopup(GameObject canvas, GameArt art, PlayGameController play)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, "Popup");
+        var popup = panel.GameObject.AddComponent<PopupController>();
+        popup.Alpha = panel;
+        ScreenBackdrop(panel.GameObject, PopupController.ShownPosition.Y);
+        var dialog = ScreenDialog(panel.GameObject, "Panel", art.Popup, "YOU WIN!", font, art, Vector2.Zero);
+        popup.Panel = dialog;
+
+        var stars = ScreenNode(dialog, "Stars", new Vector2(560f, 300f), new Vector2(0f, 40f));
+        popup.Stars = stars;
+        popup.Star = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            // The middle star stands higher and larger, as on a podium.
+            var middle = i == 1;
+            var position = new Vector2((i - 1) * 130f, middle ? 90f : 60f);
+            var scale = middle ? 1.45f : 1.2f;
+            var slot = ScreenPicture(stars, "Slot" + i, art.StarEmpty, position, scale).GameObject;
+            popup.Star[i] = ScreenPicture(slot, "Star", art.StarFilled, Vector2.Zero, scale).GameObject;
+            popup.Star[i].SetActive(false);
+        }
+        popup.Level = ScreenLabel(stars, "Level", "Level 1", font, 46f, ScreenInk, new Vector2(440f, 64f), new Vector2(0f, -70f));
+
+        var times = ScreenNode(dialog, "TopScore", new Vector2(560f, 300f), new Vector2(0f, 40f));
+        popup.TopScore = times;
+        ScreenLabel(times, "Heading", "BEST TIMES", font, 30f, ScreenSoftInk, new Vector2(440f, 44f), new Vector2(0f, 120f));
+        popup.Top = new Text[3];
+        for (var i = 0; i < 3; i++)
+        {
+            popup.Top[i] = ScreenLabel(times, "Top" + (i + 1), $"#{i + 1}   --:--", font, 36f, ScreenInk,
+                new Vector2(440f, 50f), new Vector2(0f, 66f - i * 52f));
+        }
+        popup.YourScore = ScreenLabel(times, "YourScore", "Your time : 0:00s", font, 38f, Palette.GoldDeep,
+            new Vector2(480f, 56f), new Vector2(0f, -108f));
+
+        var row = ScreenNode(dialog, "Buttons", new Vector2(560f, 100f), new Vector2(0f, -200f));
+        var layout = row.AddComponent<GridLayout>();
+        layout.Columns = 2;
+        layout.CellSize = new Vector2(240f, 90f);
+        layout.Spacing = new Vector2(36f, 0f);
+        popup.Retry = ScreenTextButton(row, "Retry", art.OrangeButton, "RETRY", font, layout.CellSize, Vector2.Zero, popup.OnButtonRetryClick);
+        ScreenTextButton(row, "Next", art.GreenButton, "NEXT", font, layout.CellSize, Vector2.Zero, popup.OnButtonNextClick);
+
+        play.PopupController = popup;
+        stars.SetActive(false);
+        times.SetActive(false);
+        PanelSwitch.Hide(panel);
+        return popup;
+    }
+}

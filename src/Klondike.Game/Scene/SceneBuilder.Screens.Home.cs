@@ -1,0 +1,107 @@
+using System.Numerics;
+using Klondike.Game.Art;
+using Klondike.Game.Flow;
+using Klondike.Game.Platform;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Scene;
+
+/// <summary>The screens around the game: home with the title and the two modes, the main menu and the loading screen.</summary>
+public sealed partial class SceneBuilder
+{
+    public const string HomeName = "Home";
+    public const string LoadingName = "Loading";
+
+    private static readonly Vector2 ModeButtonSize = new(440f, 130f);
+    private static readonly Color RedSuit = Color.FromHex("#FF7A7A");
+
+    private static HomeController BuildHome(GameObject canvas, GameArt art)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, HomeName);
+        ScreenFelt(panel.GameObject, art);
+        var home = panel.GameObject.AddComponent<HomeController>();
+        home.Alpha = panel;
+
+        ScreenTitle(panel.GameObject, art, 360f);
+        ScreenAces(panel.GameObject, art, new Vector2(0f, 120f));
+
+        ScreenTextButton(panel.GameObject, "Arcade", art.GreenButton, "ARCADE", font, ModeButtonSize,
+            new Vector2(0f, -130f), home.OnButtonArcadeClick);
+        ScreenTextButton(panel.GameObject, "Classic", art.BlueButton, "CLASSIC", font, ModeButtonSize,
+            new Vector2(0f, -290f), home.OnButtonClassisClick);
+
+        // A row that stays centred when a build has no more-games button.
+        var row = ScreenNode(panel.GameObject, "Tools", new Vector2(520f, 130f), new Vector2(0f, -470f));
+        var layout = row.AddComponent<GridLayout>();
+        layout.Columns = 3;
+        layout.CellSize = new Vector2(104f, 104f);
+        layout.Spacing = new Vector2(56f, 0f);
+        ScreenIconButton(row, "Setting", art.RoundButton, art.SettingsIcon, 104f, Vector2.Zero, home.ButtonSettingClick);
+        ScreenIconButton(row, "Rate", art.RoundAccentButton, art.StarFilled, 104f, Vector2.Zero, home.OnButtonRateUSClick);
+        var more = ScreenIconButton(row, "More", art.RoundButton, art.PlayIcon, 104f, Vector2.Zero, null);
+        more.OnClick.AddListener(more.GameObject.AddComponent<MoreScript>().clickMore);
+        return home;
+    }
+
+    private static MainMenuController BuildMainMenu(GameObject canvas, GameArt art)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, "MainMenu");
+        ScreenFelt(panel.GameObject, art);
+        var menu = panel.GameObject.AddComponent<MainMenuController>();
+        menu.HomeMenu = panel;
+        ScreenTitle(panel.GameObject, art, 360f);
+        ScreenTextButton(panel.GameObject, "Start", art.GreenButton, "START", font, ModeButtonSize, new Vector2(0f, -130f),
+            menu.OnStartGameClick);
+        ScreenTextButton(panel.GameObject, "Setting", art.BlueButton, "SETTINGS", font, ModeButtonSize, new Vector2(0f, -290f),
+            menu.OnSettingClick);
+        PanelSwitch.Hide(panel);
+        return menu;
+    }
+
+    private static LoadingController BuildLoading(GameObject canvas, GameArt art)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, LoadingName);
+        ScreenFelt(panel.GameObject, art);
+        var loading = panel.GameObject.AddComponent<LoadingController>();
+        loading.Loading = panel;
+        ScreenTitle(panel.GameObject, art, 260f);
+        ScreenAces(panel.GameObject, art, new Vector2(0f, 20f));
+        var track = ScreenPicture(panel.GameObject, "Bar", art.ProgressTrack, new Vector2(0f, -300f)).GameObject;
+        loading.LoadingBar = ScreenPicture(track, "Fill", art.ProgressFill, Vector2.Zero);
+        loading.LoadingBar.FillAmount = 0f;
+        ScreenLabel(panel.GameObject, "Message", "Loading...", font, 32f, Color.White.WithAlpha(0.85f), new Vector2(400f, 50f),
+            new Vector2(0f, -360f));
+        return loading;
+    }
+
+    /// <summary>The game's name in gold over a line of the four suits.</summary>
+    private static void ScreenTitle(GameObject parent, GameArt art, float y)
+    {
+        var font = art.Font;
+        ScreenLabel(parent, "Title", "SOLITAIRE", font, 100f, Palette.Gold, new Vector2(660f, 120f), new Vector2(0f, y));
+        ScreenLabel(parent, "Subtitle", "KLONDIKE", font, 40f, Color.White.WithAlpha(0.9f), new Vector2(400f, 50f),
+            new Vector2(0f, y + 95f));
+        string[] suits = ["\u2660", "\u2665", "\u2663", "\u2666"];
+        for (var i = 0; i < suits.Length; i++)
+        {
+            var colour = i % 2 == 0 ? Color.White : RedSuit;
+            ScreenLabel(parent, "Suit" + i, suits[i], font, 52f, colour, new Vector2(70f, 64f), new Vector2((i - 1.5f) * 70f, y - 90f));
+        }
+    }
+
+    /// <summary>The four aces in a fan, for decoration.</summary>
+    private static void ScreenAces(GameObject parent, GameArt art, Vector2 centre)
+    {
+        for (var suit = 0; suit < 4; suit++)
+        {
+            var face = art.CardFaces[suit];
+            var offset = new Vector2((suit - 1.5f) * 92f, MathF.Abs(suit - 1.5f) * -14f);
+            ScreenPicture(parent, "Ace" + suit, face, centre + offset, 1.15f);
+        }
+    }
+}

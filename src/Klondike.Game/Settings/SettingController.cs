@@ -1,0 +1,119 @@
+using Klondike.Engine;
+using Klondike.Game.Flow;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Ui;
+
+namespace Klondike.Game.Settings;
+
+/// <summary>
+/// The settings panel: sound on or off, draw one or three, and the way to the card backs. It shows the stored
+/// choices every time it opens and stores each choice at once; it remembers whether it was opened from the
+/// game, so that back returns there.
+/// </summary>
+public sealed class SettingController : Component
+{
+    public Image SoundBtn = null!;
+    public CanvasGroup Setting = null!;
+    public Sprite SoundOn = null!;
+    public Sprite SoundOff = null!;
+
+    /// <summary>Check mark of the draw-one choice.</summary>
+    public Image OneDraw = null!;
+
+    public Image ThreeDraw = null!;
+    public Sprite Uncheck = null!;
+    public Sprite Checked = null!;
+
+    /// <summary>One preview per card back, in card back number order.</summary>
+    public List<Sprite> CardBack = [];
+
+    public Image CardBackImg = null!;
+
+    /// <summary>The panel was opened from the game screen.</summary>
+    public bool IsPlayGame;
+
+    protected override void Start() => CheckSound();
+
+    public void ShowSetting(bool isPlayGame)
+    {
+        IsPlayGame = isPlayGame;
+        PanelSwitch.Show(Setting);
+        CheckCardBack();
+        CheckSound();
+        CheckUiMode();
+        Config.IsClickCard = false;
+    }
+
+    public void HideSetting()
+    {
+        PanelSwitch.Hide(Setting);
+        Config.IsClickCard = true;
+    }
+
+    /// <summary>Applies the stored draw mode to the game; called at start-up once the default is stored.</summary>
+    public void InitMode() =>
+        GameData.MODEDRAW = SceneManager.instance.IsModeOneDraw() ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
+
+    /// <summary>A change of draw mode applies from the next draw on, without a new deal.</summary>
+    public void SettingMode(bool isOneMode)
+    {
+        AudioController.instance?.PlayButton(true);
+        SceneManager.instance.SettingMode(isOneMode);
+        CheckUiMode();
+    }
+
+    public void CheckUiMode()
+    {
+        var one = SceneManager.instance.IsModeOneDraw();
+        OneDraw.Sprite = one ? Checked : Uncheck;
+        ThreeDraw.Sprite = one ? Uncheck : Checked;
+    }
+
+    /// <summary>Shows the stored switch and sets the whole game's volume from it.</summary>
+    public void CheckSound()
+    {
+        var on = SoundManager.instance?.IsOnAudio() ?? true;
+        SoundBtn.Sprite = on ? SoundOn : SoundOff;
+        AudioController.instance?.Mute(!on);
+    }
+
+    public void OnSoundClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        SoundManager.instance?.OnOffSound();
+        CheckSound();
+    }
+
+    /// <summary>A stored number with no preview leaves the preview as it was.</summary>
+    public void CheckCardBack()
+    {
+        var stored = SceneManager.instance.GetCardBack();
+        if (stored >= 0 && stored < CardBack.Count)
+        {
+            CardBackImg.Sprite = CardBack[stored];
+        }
+    }
+
+    public void OnCardPacksClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        HideSetting();
+        SceneManager.instance.CardPackController.ShowCardPack(IsPlayGame);
+        HomeController.StartInsertAd(this);
+    }
+
+    public void OnBackClick()
+    {
+        AudioController.instance?.PlayButton(true);
+        HideSetting();
+        if (IsPlayGame)
+        {
+            SceneManager.instance.PlayGameController.ShowPlayGame();
+        }
+        else
+        {
+            SceneManager.instance.HomeController.ShowHome(false);
+        }
+    }
+}

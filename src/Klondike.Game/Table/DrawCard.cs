@@ -1,0 +1,124 @@
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Input;
+using Klondike.Runtime.World;
+
+namespace Klondike.Game.Table;
+
+/// <summary>
+/// The stock and the waste: their two lists of card values, the stock's own card-back picture that takes
+/// the taps, drawing one or three cards, the fanned top of the waste, the recycle of the waste, and the
+/// playback of their undo. Stock and waste card views carry pile 12 and keep the place the deal gave them.
+/// </summary>
+public sealed partial class DrawCard : Component, IPointerDownHandler
+{
+    /// <summary>The stock lies this much in front of the stock cards, at 1 - DEPT.</summary>
+    public const float StockDepth = 1f - GameData.DEPT;
+
+    /// <summary>Entry 1 is the look of the empty stock.</summary>
+    public Sprite[] m_Background = [];
+
+    public BoxCollider? m_Box;
+
+    public SpriteRenderer? m_SpriteRender;
+
+    /// <summary>Set on every table reset; kept for the table's bookkeeping only.</summary>
+    public bool isFirstDrawCard = true;
+
+    /// <summary>The stock's hint frame.</summary>
+    public GameObject? m_Border;
+
+    /// <summary>The stock; the last element is the next card drawn.</summary>
+    public List<int> ListCardResult = [];
+
+    /// <summary>The waste; the last element is its top, the only playable waste card.</summary>
+    public List<int> ListCardDrawed = [];
+
+    public Vector2 OriginPosition;
+
+    public Vector2 DrawPosition;
+
+    public Sprite[] CardBacks = [];
+
+    public int CardBackIndex;
+
+    protected override void Start()
+    {
+        m_SpriteRender = GetComponent<SpriteRenderer>();
+        Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
+        var compute = Model;
+        Transform.WorldPosition = new Vector3(compute.GetPositionOrigin(), StockDepth);
+        OriginPosition = compute.GetPositionOrigin();
+        DrawPosition = compute.GetPositionDraw();
+        m_Box = GetComponent<BoxCollider>();
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (Config.IsClickCard)
+        {
+            Table.m_Instance?.DrawCard();
+        }
+    }
+
+    public void InitCardDraw(List<int> list)
+    {
+        ListCardResult.Clear();
+        ListCardDrawed.Clear();
+        ListCardResult.AddRange(list);
+    }
+
+    /// <summary>The stock has run out: the empty-stock look at a fifth of full opacity.</summary>
+    public void EndDraw()
+    {
+        var renderer = Renderer;
+        renderer.Sprite = m_Background[1];
+        renderer.Color = Color.White.WithAlpha(0.2f);
+    }
+
+    /// <summary>The back again; the tint stays as it was.</summary>
+    public void ResetCardDraw() => Renderer.Sprite = CardBacks[CardBackIndex];
+
+    public void SetCardBack(int index)
+    {
+        CardBackIndex = index;
+        Renderer.Sprite = CardBacks[CardBackIndex];
+    }
+
+    public void EnableDraw(bool isDraw)
+    {
+        if (m_Box is not null)
+        {
+            m_Box.Enabled = isDraw;
+        }
+    }
+
+    public void ShowHintDraw() => m_Border?.SetActive(true);
+
+    public void TurnOffShowHint() => m_Border?.SetActive(false);
+
+    /// <summary>The live list, not a copy.</summary>
+    public List<int> GetListCardDrawed() => ListCardDrawed;
+
+    /// <summary>The live list, not a copy.</summary>
+    public List<int> GetListCardResult() => ListCardResult;
+
+    public int GetLastCardDrawed() => ListCardDrawed.Count > 0 ? ListCardDrawed[^1] : -1;
+
+    /// <summary>
+    /// Appends the stock to the waste, in place, and returns the waste: the automatic finish flies them all,
+    /// and the next deal rebuilds both lists.
+    /// </summary>
+    public List<int> GetListCardDraw()
+    {
+        ListCardDrawed.AddRange(ListCardResult);
+        return ListCardDrawed;
+    }
+
+    private SpriteRenderer Renderer =>
+        m_SpriteRender ??= GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("The stock needs its sprite renderer.");
+
+    private static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Game.Settings;
+
+namespace Klondike.Game.Table;
+
+/// <summary>The automatic finish: every card left flies to the foundation of its suit, lowest value first.</summary>
+public sealed partial class Table
+{
+    public const float AutoWinStepTime = 0.02f;
+
+    /// <summary>A card of value v lands at depth -0.25 v, so a higher card always lies in front of a lower one.</summary>
+    public const float AutoWinDepthStep = 0.25f;
+
+    public void RunAutoWin()
+    {
+        var model = Model;
+        var suits = model.GetListAttributeDesCollum();
+        EnableClick();
+        var cards = Stock.GetListCardDraw();
+        foreach (var value in cards)
+        {
+            Cards[value].Open();
+        }
+
+        cards.AddRange(model.GetListCardAutoWin());
+        cards.Sort();
+        var time = GameData.TIME_MOVEDRAW;
+        foreach (var value in cards)
+        {
+            time += AutoWinStepTime;
+            var foundation = Math.Max(0, suits.IndexOf(CardValue.Suit(value)));
+            AudioController.instance?.PlaySoundSortCard();
+            var target = new Vector3(PositionCollum[GameData.NUMBER_COLLUM + foundation], -AutoWinDepthStep * value);
+            Runtime.Tweens.Move(Cards[value].GameObject, target, time);
+        }
+
+        model.ClearNumberCollums();
+        Stock.EnableDraw(false);
+    }
+}

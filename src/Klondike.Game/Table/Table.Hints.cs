@@ -1,0 +1,115 @@
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Game.Settings;
+
+namespace Klondike.Game.Table;
+
+/// <summary>
+/// Hints: each hint's cards fly framed to their target and jump back, one hint after another, with the table
+/// shut and the hint and undo buttons unusable until the last one is back.
+/// </summary>
+public sealed partial class Table
+{
+    public const float HintTime = 0.7f;
+
+    /// <summary>Hinted cards rise to 10 - DEPT, in front of every pile card.</summary>
+    public const float HintLift = 10f - GameData.DEPT;
+
+    public void ShowHint()
+    {
+        Screen.ActiveHintButton(false);
+        Model.HandleCheckHint();
+    }
+
+    /// <summary>
+    /// Shows the hints in order. The list is copied: the board model's own list is emptied by the next touch,
+    /// undo or deal while the flights are still under way.
+    /// </summary>
+    public void HandleShowHint(List<Hint> hintdes)
+    {
+        if (hintdes.Count == 0)
+        {
+            ShowHintDraw();
+        }
+
+        ShowAllHint([.. hintdes], 0);
+    }
+
+    public void ShowAllHint(List<Hint> hintdes, int index)
+    {
+        if (hintdes.Count == 0)
+        {
+            if (Model.CheckLose())
+            {
+                Screen.ShowLose();
+                BlockAllCard();
+            }
+            else
+            {
+                ShowHintDraw();
+            }
+        }
+
+        if (index >= hintdes.Count)
+        {
+            Screen.ActiveHintButton(true);
+            EnableClick();
+            return;
+        }
+
+        BlockClick();
+        var returnPoints = new List<Vector3>();
+        AudioController.instance?.PlayShowHint(true);
+        m_Hint.Clear();
+        var hint = hintdes[index];
+        var target = hint.ListPos[0];
+        var count = hint.ListCard.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var card = Cards[hint.ListCard[i]];
+            card.ShowHint();
+            m_Hint.Add(card.Value);
+            var transform = card.Transform;
+            var origin = transform.WorldPosition;
+            returnPoints.Add(origin);
+            transform.WorldPosition = origin with { Z = HintLift - i };
+            var destination = new Vector3(target.X, target.Y - GameData.CARD_RATIO * i, target.Z - (i + GameData.TOTALCARD_INCOLLUM));
+            var tween = Runtime.Tweens.Move(card.GameObject, destination, HintTime);
+            if (i == count - 1)
+            {
+                tween.OnComplete(() =>
+                {
+                    SetDefaultCardHint(hint.ListCard, returnPoints);
+                    ShowAllHint(hintdes, index + 1);
+                });
+            }
+        }
+    }
+
+    /// <summary>Every hinted card jumps back to where it was, its frame off.</summary>
+    public void SetDefaultCardHint(List<int> hint, List<Vector3> defaultpos)
+    {
+        for (var i = 0; i < hint.Count; i++)
+        {
+            var card = Cards[hint[i]];
+            card.Transform.WorldPosition = defaultpos[i];
+            card.HideHint();
+        }
+    }
+
+    public void HideHint()
+    {
+        Stock.TurnOffShowHint();
+        if (IsBuilt)
+        {
+            foreach (var value in m_Hint)
+            {
+                Cards[value].HideHint();
+            }
+        }
+
+        m_Hint.Clear();
+    }
+
+    public void ShowHintDraw() => Stock.ShowHintDraw();
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Klondike.Engine;
+
+namespace Klondike.Game.Table;
+
+/// <summary>Plays back an undo the board model has already applied; nothing is shut meanwhile.</summary>
+public sealed partial class Table
+{
+    public const float UndoFlipHalfTime = 0.1f;
+
+    public void HandleUndo() => Model.Undo();
+
+    public void Undo(Undo undo, int cardflip, bool isFlip)
+    {
+        if (isFlip)
+        {
+            AnimationUpCard(cardflip);
+        }
+
+        if (undo.Collum >= GameData.TOTAL_COLLUM)
+        {
+            Stock.Undo(Cards, undo);
+            return;
+        }
+
+        var anchor = PositionCollum[undo.Collum];
+        for (var i = 0; i < undo.ListCard.Count; i++)
+        {
+            var place = undo.Index + i;
+            var y = undo.Collum < GameData.NUMBER_COLLUM ? anchor.Y - GameData.CARD_RATIO * place : anchor.Y;
+            Runtime.Tweens.Move(Cards[undo.ListCard[i]].GameObject, new Vector3(anchor.X, y, -place), GameData.TIME_MOVEDRAW)
+                .OnComplete(() => SetListCardUndoAttri(undo));
+        }
+    }
+
+    /// <summary>The undone cards take their old pile and places; running it again changes nothing.</summary>
+    public void SetListCardUndoAttri(Undo undo)
+    {
+        for (var i = 0; i < undo.ListCard.Count; i++)
+        {
+            var card = Cards[undo.ListCard[i]];
+            card.Collum = undo.Collum;
+            card.Index = undo.Index + i;
+        }
+    }
+
+    /// <summary>The card the undone move had turned up narrows, turns face down and widens again.</summary>
+    public void AnimationUpCard(int value)
+    {
+        var card = Cards[value];
+        Runtime.Tweens.ScaleX(card.GameObject, 0f, UndoFlipHalfTime).OnComplete(() =>
+        {
+            if (card.isFlip)
+            {
+                card.isFlip = false;
+            }
+
+            Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, UndoFlipHalfTime);
+        });
+    }
+}

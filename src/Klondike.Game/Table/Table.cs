@@ -1,0 +1,200 @@
+using System.Numerics;
+using Klondike.Engine;
+using Klondike.Runtime;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.World;
+
+namespace Klondike.Game.Table;
+
+/// <summary>
+/// The table's presentation: the 52 card views, the pile outlines, the stock and waste, and every animation
+/// of the deal, the moves, the hints, the undo playback, the automatic finish and the win. It follows the
+/// board model (<see cref="Compute"/>) and never decides a move. Split by concern: Table.Deal, Table.Moves,
+/// Table.Hints, Table.Undo, Table.AutoWin, Table.Win.
+/// </summary>
+public sealed partial class Table : Component, ITableController
+{
+    public static Table? m_Instance;
+
+    /// <summary>The values being carried, the touched card first; the board model appends on a touch.</summary>
+    public static List<int> Result = [];
+
+    /// <summary>The card template.</summary>
+    public Card? CardPrefab;
+
+    public DrawCard? m_CardDraw;
+
+    /// <summary>The pile outline template.</summary>
+    public GameObject? m_BG;
+
+    /// <summary>The outline picture of the four foundations; the template's own picture marks the columns.</summary>
+    public Sprite? m_FoundationBG;
+
+    /// <summary>The game screen; it is also the board model's play controller.</summary>
+    public ITableHost? Host;
+
+    /// <summary>The deal's random draw; the scene may give a seeded one.</summary>
+    public IRandomSource Random = new SystemRandomSource();
+
+    /// <summary>The board model's own pile anchors, not a copy.</summary>
+    public Vector2[] PositionCollum = [];
+
+    public Vector2 PositionOrigin;
+
+    public Card[] Cards = new Card[GameData.NUMBER_CARD];
+
+    /// <summary>One outline per pile 0..10.</summary>
+    public GameObject[] BG = new GameObject[GameData.TOTAL_COLLUM];
+
+    /// <summary>A carried run is being dragged.</summary>
+    public bool isDrag;
+
+    public Vector2 PositionDraw;
+
+    /// <summary>The cards whose hint frame is on.</summary>
+    public List<int> m_Hint = [];
+
+    /// <summary>The cards whose colliders a temporary block turned off.</summary>
+    public List<int> ListCardFlip = [];
+
+    public Rectange rectange = new();
+
+    public bool isShowAnimation;
+
+    /// <summary>A deal animation is under way.</summary>
+    public bool ChiaBai;
+
+    /// <summary>The chosen card back.</summary>
+    public int cardBackIndex;
+
+    private Deal? deal;
+
+    /// <summary>Raised when the deal animation has laid out the last column.</summary>
+    public event Action? Chiabaixong;
+
+    List<int> ITableController.Result => Result;
+
+    /// <summary>The deck order of the current game; column c starts at <see cref="Deal.SumNumber"/>(c), 28..51 are the stock.</summary>
+    public int[] CardValues => Deal.CardValues;
+
+    /// <summary>The card views exist from the first game on.</summary>
+    public bool IsBuilt => Cards[0] is not null;
+
+    private Deal Deal => deal ??= new Deal(Model, Random);
+
+    private DrawCard Stock => m_CardDraw ?? throw new InvalidOperationException("The table needs its stock.");
+
+    private ITableHost Screen => Host ?? throw new InvalidOperationException("The table needs its game screen.");
+
+    private static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+
+    public static Table? GetInstance() => m_Instance;
+
+    protected override void Awake()
+    {
+        m_Instance = this;
+        rectange.OnFinished = () => Screen.NewGame();
+    }
+
+    protected override void Start()
+    {
+        Screen.ShowMove(0);
+        Chiabaixong += HandleOndone;
+    }
+
+    public bool GetStateCard(int cardValue) => Cards[cardValue].isFlip;
+
+    public List<int> GetListCarDrawed() => Stock.GetListCardDrawed();
+
+    public List<int> GetListCardResult() => Stock.GetListCardResult();
+
+    /// <summary>Shows back <paramref name="index"/> on every card and the stock; before the first game it is only remembered.</summary>
+    public void ChangeCardBack(int index)
+    {
+        cardBackIndex = index;
+        if (IsBuilt)
+        {
+            foreach (var card in Cards)
+            {
+                card.SetCardBack(index);
+                card.ChangeBackGround();
+            }
+        }
+
+        Stock.SetCardBack(index);
+    }
+
+    /// <summary>Shuts every face-up pile card, the top waste card and the stock until <see cref="EnableClick"/>.</summary>
+    public void BlockClick()
+    {
+        foreach (var card in Cards)
+        {
+            if (card.isFlip && card.Collum < GameData.TOTAL_COLLUM)
+            {
+                card.TurnInteractable(false);
+                ListCardFlip.Add(card.Value);
+            }
+        }
+
+        var top = Stock.GetLastCardDrawed();
+        if (top >= 0)
+        {
+            Cards[top].TurnInteractable(false);
+            ListCardFlip.Add(top);
+        }
+
+        Stock.EnableDraw(false);
+    }
+
+    public void EnableClick()
+    {
+        foreach (var value in ListCardFlip)
+        {
+            Cards[value].TurnInteractable(true);
+        }
+
+        ListCardFlip.Clear();
+        Stock.EnableDraw(true);
+    }
+
+    public void BlockAllCard()
+    {
+        foreach (var card in Cards)
+        {
+            card.TurnInteractable(false);
+        }
+
+        Stock.EnableDraw(false);
+    }
+
+    public void EnablekAllCard()
+    {
+        foreach (var card in Cards)
+        {
+            card.TurnInteractable(true);
+        }
+
+        Stock.EnableDraw(true);
+        Stock.SetUpCardDraw(Cards);
+    }
+
+    public void ResetResult() => Result.Clear();
+
+    /// <summary>
+    /// Stops every flight, flip and lock of the table's own objects. Other tweens of the game (the screens')
+    /// and pending delayed calls elsewhere are left alone.
+    /// </summary>
+    private void StopTableTweens()
+    {
+        var tweens = Runtime.Tweens;
+        if (IsBuilt)
+        {
+            foreach (var card in Cards)
+            {
+                tweens.CancelAll(card.GameObject);
+            }
+        }
+
+        Stock.CancelLock();
+    }
+}

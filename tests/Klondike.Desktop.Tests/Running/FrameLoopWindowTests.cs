@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace Klondike.Desktop.Tests.Running;
+
+/// <summary>How often a real window draws, and that drawing only what changed paints the same picture.</summary>
+public partial class FrameLoopWindowTests
+{
+    [WindowTheory]
+    [InlineData("render", 20, 3)]
+    [InlineData("table", 20, 20)]
+    public void Window_DrawsOnlyWhatTheSceneNeeds(string scene, int frames, int drawn)
+    {
+        var folder = Directory.CreateTempSubdirectory("klondike-loop-").FullName;
+        try
+        {
+            // A still scene: its first picture twice (both buffers), then the forced last frame.
+            var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+                scene, "--frames", frames.ToString(), "--frame-stats", "--window", "270x480", "--data-dir", folder);
+
+            Assert.True(outcome.ExitCode == 0, outcome.ToString());
+            var summary = Summary().Match(outcome.Output);
+            Assert.True(summary.Success, outcome.ToString());
+            Assert.Equal((drawn, frames), (int.Parse(summary.Groups[1].Value), int.Parse(summary.Groups[2].Value)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void Window_RepaintingOnlyChangesEndsOnTheSamePictureAsRepaintingAll()
+    {
+        var folder = Directory.CreateTempSubdirectory("klondike-damage-").FullName;
+        try
+        {
+            PngImage Run(string name, params string[] extra)
+            {
+                var shot = Path.Combine(folder, name);
+                var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+                    ["table", "--frames", "45", "--screenshot", shot, "--window", "360x640", "--data-dir", folder, .. extra]);
+                Assert.True(outcome.ExitCode == 0, outcome.ToString());
+                return PngImage.Read(shot);
+            }
+
+            var partial = Run("partial.png");
+            var whole = Run("whole.png", "--redraw-always");
+
+            var differing = 0;
+            for (var y = 0; y < whole.Height; y++)
+            {
+                for (var x = 0; x < whole.Width; x++)
+                {
+                    differing += partial[x, y] == whole[x, y] ? 0 : 1;
+                }
+            }
+            Assert.Equal(0, differing);
+            Assert.True(whole.DistinctColours() > 100);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [GeneratedRegex(@"frame stats: (\d+) frames drawn of (\d+);")]
+    private static partial Regex Summary();
+}

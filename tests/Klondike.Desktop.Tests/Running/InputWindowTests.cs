@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Klondike.Desktop.Tests.Running;
+
+/// <summary>A real window driven by xdotool: what the game side receives.</summary>
+public class InputWindowTests
+{
+    [DriverFact]
+    public void Window_DeliversPointerAndKeysInVirtualPixelsAndKeepsEscapeForTheGame()
+    {
+        var folder = Directory.CreateTempSubdirectory("klondike-input-").FullName;
+        try
+        {
+            var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+                "input", "--frames", "3000", "--window", "360x800", "--data-dir", folder);
+
+            Assert.True(outcome.ExitCode == 0, outcome.ToString());
+            var lines = outcome.Output.Split('\n', StringSplitOptions.TrimEntries);
+            AssertPoint(lines, "pressed", InputProbe.PressAt.X, InputProbe.PressAt.Y);
+            AssertPoint(lines, "released", InputProbe.ReleaseAt.X, InputProbe.ReleaseAt.Y);
+            Assert.Contains("key Escape", lines);
+            Assert.Contains("key H", lines);
+            Assert.Contains("key Z control", lines);
+            Assert.Contains("window 1280x1024", lines);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>One pixel of the window is two virtual pixels here, so a point may land one pixel off.</summary>
+    private static void AssertPoint(string[] lines, string what, float x, float y)
+    {
+        var line = Assert.Single(lines, l => l.StartsWith(what + " ", StringComparison.Ordinal));
+        var parts = line[(what.Length + 1)..].Split(',').Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        Assert.InRange(parts[0], x - 2, x + 2);
+        Assert.InRange(parts[1], y - 2, y + 2);
+    }
+}
+
+/// <summary>A window test that also needs xdotool to play the player.</summary>
+public sealed class DriverFactAttribute : FactAttribute
+{
+    public DriverFactAttribute()
+    {
+        if (!DisplayRun.Possible)
+        {
+            Skip = "No display: DISPLAY is not set and xvfb-run is not installed.";
+        }
+        else if (!DisplayRun.OnPath("xdotool"))
+        {
+            Skip = "xdotool is not installed, so nothing can drive the window.";
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Klondike.Desktop.Options;
+using Klondike.Desktop.Window;
+using Klondike.Runtime;
+
+namespace Klondike.Desktop.Tests.Running;
+
+/// <summary>
+/// The entry point of this assembly when a window test starts it as a program: "probe SCENE options",
+/// with the window's own command-line options after the scene's name.
+/// </summary>
+public static class ProbeProgram
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine("probe: which scene? render, input or table");
+            return 2;
+        }
+        var parsed = CommandLineParser.Parse(args[1..]);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"probe: {parsed.Error}");
+            return 2;
+        }
+        Func<IGameApp> scene = args[0] switch
+        {
+            "render" => () => new RenderProbe(),
+            "input" => () => new InputProbe(),
+            "table" => () => new TableProbe(),
+            _ => throw new ArgumentException($"No probe scene called {args[0]}."),
+        };
+        return GameWindow.Run(options, _ => scene());
+    }
+}
