@@ -1,13 +1,16 @@
 #!/usr/bin/env bash
-# Measures the running game in a real window under Xvfb's software drawing: time from process start to
-# the first frame, CPU time per drawn frame, resident memory, and CPU use while nothing moves.
-#
-# Two scenes are measured: the game itself (as it starts), and the table probe of the window tests
-# (52 cards, texts and buttons, one card always moving), which shows the cost of drawing a full table.
+# Measures the running game in a real window under Xvfb's software drawing:
+#   - time from process start to the first frame (the window painted) and to the game's first frame;
+#   - CPU time per drawn frame while a card is dragged over the dealt table (52 cards and the interface);
+#   - resident memory, and CPU use while the dealt table sits still;
+#   - the same frame costs on the table probe of the window tests (one card always moving), both
+#     repainting only what changed and repainting the whole window every frame.
 #
 #   bench/window/measure.sh [WxH]        window size, default 540x960
 #
-# Set LP_NUM_THREADS=1 to measure Mesa's software renderer on one thread (less CPU, more wall time).
+# The game is driven with xdotool: CLASSIC on the home screen (virtual point CLASSIC_AT, default
+# 360,926), then a drag of the first column's card (DRAG_FROM, default 56,330). Set LP_NUM_THREADS=1 to
+# measure Mesa's software renderer on one thread (less CPU, more wall time).
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -16,6 +19,8 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 window=${1:-540x960}
+classic_at=${CLASSIC_AT:-360,926}
+drag_from=${DRAG_FROM:-56,330}
 idle_seconds=10
 runs=5
 
@@ -33,63 +38,93 @@ cleanup() {
 trap cleanup EXIT
 
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "n/a"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+worst() { sort -n | tail -n 1; }
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+megabytes() { awk -v k="$2" '$1 == k ":" { print int($2 / 1024) }' "/proc/$1/status"; }
 
-# Prints the median of "first frame" and "first game frame" over several starts.
+# Median over several starts of the two start-up lines the window prints.
 startup() {
     local name=$1; shift
     : >"$work/starts"
     for _ in $(seq "$runs"); do
-        "$@" --frames 1 --window "$window" --data-dir "$work/data" >>"$work/starts" 2>/dev/null || return 1
+        "$@" --frames 1 --window "$window" --data-dir "$work/data-$name" >>"$work/starts" 2>/dev/null
     done
     local window_up game_up
     window_up=$(sed -n 's/^first frame: \([0-9]*\) ms$/\1/p' "$work/starts" | median)
     game_up=$(sed -n 's/^first game frame: \([0-9]*\) ms$/\1/p' "$work/starts" | median)
-    echo "$name: window painted ${window_up} ms after process start, first game frame ${game_up} ms (median of $runs)"
+    echo "$name: window painted ${window_up} ms after process start, first game frame ${game_up} ms (median of $runs starts)"
 }
 
-# Prints the frame summary of a run of 600 frames and the run's peak resident memory.
-frames() {
+# The frame summary of 600 frames of a probe, and its peak resident memory.
+probe_frames() {
     local name=$1; shift
     local summary peak
-    summary=$(/usr/bin/time -f '%M' -o "$work/peak" "$@" --frames 600 --frame-stats --window "$window" \
-        --data-dir "$work/data" 2>/dev/null | grep '^frame stats:')
+    summary=$(/usr/bin/time -f '%M' -o "$work/peak" dotnet "$probe" "$@" --frames 600 --frame-stats --window "$window" \
+        --data-dir "$work/data-probe" 2>/dev/null | grep '^frame stats:')
     peak=$(( $(tail -n 1 "$work/peak") / 1024 ))
     echo "$name: ${summary#frame stats: }; peak resident ${peak} MB"
 }
 
-# Runs a scene until it has been still for a while, then reads its CPU use and memory from /proc.
-idle() {
-    local name=$1; shift
-    "$@" --window "$window" --data-dir "$work/data" >"$work/idle.log" 2>&1 &
+# Screen point of a virtual point, from the window's place and the letterbox.
+screen_point() {
+    local vx=${1%,*} vy=${1#*,}
+    awk -v x="$X" -v y="$Y" -v w="$WIDTH" -v h="$HEIGHT" -v vx="$vx" -v vy="$vy" 'BEGIN {
+        s = w / 720; if (h / 1280 < s) s = h / 1280
+        ox = int((w - 720 * s) / 2); oy = int((h - 1280 * s) / 2)
+        printf "%d %d\n", x + ox + vx * s, y + oy + vy * s }'
+}
+
+# Frame lines ("frame N: cpu X ms, ...") logged after line $2 of log $1, summarised.
+frames_since() {
+    local cpu
+    cpu=$(tail -n +"$(( $2 + 1 ))" "$1" | sed -n 's/^frame [0-9]*: cpu \([0-9.]*\) ms.*/\1/p')
+    echo "$(echo "$cpu" | grep -c .) frames, cpu median $(echo "$cpu" | median) ms, worst $(echo "$cpu" | worst) ms"
+}
+
+game_session() {
+    local log="$work/game.log"
+    dotnet "$game" --frame-stats --window "$window" --data-dir "$work/data-session" >"$log" 2>&1 &
     pid=$!
     for _ in $(seq 100); do
-        grep -q '^first game frame' "$work/idle.log" && break
+        grep -q '^first game frame' "$log" && break
         sleep 0.1
     done
-    sleep 3
-    local ticks=$(getconf CLK_TCK)
+    sleep 2
+    eval "$(xdotool search --name '^Klondike$' getwindowgeometry --shell | grep -E '^(X|Y|WIDTH|HEIGHT)=')"
+    # shellcheck disable=SC2046
+    xdotool mousemove $(screen_point "$classic_at") sleep 0.1 mousedown 1 sleep 0.1 mouseup 1
+    sleep 4
+
     local before after
-    before=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
+    before=$(cpu_ticks "$pid")
     sleep "$idle_seconds"
-    after=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
-    local rss hwm
-    rss=$(awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")
-    hwm=$(awk '/^VmHWM/ { print int($2 / 1024) }' "/proc/$pid/status")
-    kill "$pid"
-    wait "$pid" 2>/dev/null || true
+    after=$(cpu_ticks "$pid")
+    awk -v d=$((after - before)) -v t="$(getconf CLK_TCK)" -v s="$idle_seconds" -v r="$(megabytes "$pid" VmRSS)" \
+        'BEGIN { printf "game, dealt table still: idle CPU %.2f %% of one core over %d s; resident %d MB\n", 100 * d / t / s, s, r }'
+
+    local mark from fx fy
+    mark=$(wc -l <"$log")
+    from=$(screen_point "$drag_from")
+    fx=${from% *}
+    fy=${from#* }
+    xdotool mousemove "$fx" "$fy" sleep 0.1 mousedown 1
+    for step in $(seq 0 119); do
+        xdotool mousemove "$(awk -v x="$fx" -v i="$step" 'BEGIN { printf "%d", x + 150 * sin(i / 19.1) }')" \
+            "$(awk -v y="$fy" -v i="$step" 'BEGIN { printf "%d", y + 300 * (1 - cos(i / 19.1)) / 2 }')"
+        sleep 0.016
+    done
+    xdotool mousemove "$fx" "$fy" sleep 0.1 mouseup 1
+    sleep 1
+    echo "game, a card dragged over the dealt table: $(frames_since "$log" "$mark")"
+    echo "game: peak resident $(megabytes "$pid" VmHWM) MB"
+    kill -TERM "$pid"
+    wait "$pid" || true
     pid=""
-    awk -v n="$name" -v d=$((after - before)) -v t="$ticks" -v s="$idle_seconds" -v r="$rss" -v h="$hwm" \
-        'BEGIN { printf "%s: idle CPU %.2f %% of one core over %d s; resident %d MB (peak %d MB)\n", n, 100 * d / t / s, s, r, h }'
 }
 
 echo "window $window, display $DISPLAY, LP_NUM_THREADS=${LP_NUM_THREADS:-default}"
-if startup "game" dotnet "$game"; then
-    frames "game (redrawn every frame)" dotnet "$game" --redraw-always
-    idle "game" dotnet "$game"
-else
-    echo "game: does not start yet; only the probes are measured"
-fi
+startup game dotnet "$game"
+game_session
 startup "table probe" dotnet "$probe" table
-frames "table probe (one card always moving)" dotnet "$probe" table
-frames "table probe (redrawn whole every frame)" dotnet "$probe" table --redraw-always
-idle "render probe (still)" dotnet "$probe" render
+probe_frames "table probe, one card always moving" table
+probe_frames "table probe, whole window repainted every frame" table --redraw-always

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Klondike.Runtime.Graphics;
 using Raylib_cs;
 
@@ -26,12 +27,12 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>The picture's texture for this size, rasterised now if there is none yet.</summary>
     public Texture2D Get(Picture picture, float shownWidth, float shownHeight, long frame)
     {
-        var (width, height) = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
-        if (!_textures.TryGet((picture, width, height), frame, out var texture))
+        var plan = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
+        if (!_textures.TryGet((picture, plan.Width, plan.Height), frame, out var texture))
         {
             var shownScale = MathF.Max(shownWidth / picture.Width, shownHeight / picture.Height);
-            texture = Rasterize(picture, width, height, shownScale, frame);
-            _textures.Add((picture, width, height), texture, width * (long)height * 4, frame);
+            texture = Rasterize(picture, plan, shownScale, frame);
+            _textures.Add((picture, plan.Width, plan.Height), texture, plan.Width * (long)plan.Height * 4, frame);
         }
         return texture;
     }
@@ -39,8 +40,8 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>Marks the texture of a picture still on screen as in use, without making one.</summary>
     public void Touch(Picture picture, float shownWidth, float shownHeight, long frame)
     {
-        var (width, height) = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
-        _textures.TryGet((picture, width, height), frame, out _);
+        var plan = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
+        _textures.TryGet((picture, plan.Width, plan.Height), frame, out _);
     }
 
     public void Sweep(long frame) => _textures.Sweep(frame);
@@ -51,18 +52,41 @@ internal sealed class PictureTextures : IDisposable
         RenderTargets.Release(ref _framebuffer);
     }
 
-    private Texture2D Rasterize(Picture picture, int width, int height, float shownScale, long frame)
+    private Texture2D Rasterize(Picture picture, RasterPlan plan, float shownScale, long frame)
     {
-        var texture = RenderTargets.CreateTexture(width, height, TextureFilter.Bilinear);
+        var texture = RenderTargets.CreateTexture(plan.Width, plan.Height, TextureFilter.Bilinear);
+        if (plan.Supersample == 1)
+        {
+            Paint(picture, texture, shownScale, frame);
+            return texture;
+        }
+        // Painted finer, then halved by the filter: each texel is the mean of the two by two beneath it.
+        var fine = RenderTargets.CreateTexture(plan.Width * plan.Supersample, plan.Height * plan.Supersample, TextureFilter.Bilinear);
+        Paint(picture, fine, shownScale, frame);
         Raylib.BeginTextureMode(RenderTargets.Attach(ref _framebuffer, texture));
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        // Onto a clear target, premultiplied blending copies the texels as they are.
+        Blending.Premultiplied();
+        Raylib.DrawTexturePro(fine, new Rectangle(0, 0, fine.Width, -fine.Height), new Rectangle(0, 0, plan.Width, plan.Height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Rlgl.UnloadTexture(fine.Id);
+        return texture;
+    }
+
+    private void Paint(Picture picture, Texture2D target, float shownScale, long frame)
+    {
+        var scaleX = target.Width / picture.Width;
+        var scaleY = target.Height / picture.Height;
+        Raylib.BeginTextureMode(RenderTargets.Attach(ref _framebuffer, target));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Blending.Straight();
         Rlgl.PushMatrix();
-        Rlgl.Scalef(width / picture.Width, height / picture.Height, 1f);
-        _rasterizer.Paint(picture, MathF.Max(width / picture.Width, height / picture.Height), shownScale, frame);
+        Rlgl.Scalef(scaleX, scaleY, 1f);
+        _rasterizer.Paint(picture, MathF.Max(scaleX, scaleY), shownScale, frame);
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        return texture;
     }
 }

@@ -1,36 +1,39 @@
 namespace Klondike.Desktop.Rendering;
 
 /// <summary>
-/// The pixel size a picture is rasterised at for a given size on screen. The picture keeps its own
-/// aspect: the larger of the two scales wins, so a card squeezed sideways while it turns over reuses the
-/// texture of the card at rest. Small pictures are drawn at a multiple of the shown size and filtered
-/// down, which smooths the edges of their shapes; large ones (backgrounds, panels) are drawn at the shown
-/// size, where the extra memory would buy nothing visible.
+/// How a picture is rasterised: the texture's size, and how many times finer it is painted before it is
+/// filtered down to that size.
+/// </summary>
+public readonly record struct RasterPlan(int Width, int Height, int Supersample);
+
+/// <summary>
+/// The texture a picture gets for a given size on screen. The picture keeps its own aspect: the larger of
+/// the two scales wins, so a card squeezed sideways while it turns over reuses the texture of the card at
+/// rest. Small pictures are painted twice as fine and filtered down, which smooths the edges of their
+/// shapes; large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible.
 /// </summary>
 public static class RasterSize
 {
     public const int Supersample = 2;
 
-    /// <summary>Pictures whose supersampled raster would be longer than this are drawn at the shown size.</summary>
+    /// <summary>Pictures whose supersampled painting would be longer than this are painted at their size.</summary>
     public const int SupersampleMaxSide = 1024;
 
     /// <summary>No texture side grows past this; larger pictures are rasterised coarser.</summary>
     public const int MaxSide = 4096;
 
-    public static (int Width, int Height) For(float pictureWidth, float pictureHeight, float shownWidth, float shownHeight)
+    public static RasterPlan For(float pictureWidth, float pictureHeight, float shownWidth, float shownHeight)
     {
         var scale = MathF.Max(MathF.Round(shownWidth) / pictureWidth, MathF.Round(shownHeight) / pictureHeight);
         var largest = MathF.Max(pictureWidth, pictureHeight) * scale;
-        if (largest * Supersample <= SupersampleMaxSide)
-        {
-            scale *= Supersample;
-            largest *= Supersample;
-        }
         if (largest > MaxSide)
         {
             scale *= MaxSide / largest;
         }
-        return (Side(pictureWidth * scale), Side(pictureHeight * scale));
+        var width = Side(pictureWidth * scale);
+        var height = Side(pictureHeight * scale);
+        var supersample = Math.Max(width, height) * Supersample <= SupersampleMaxSide ? Supersample : 1;
+        return new RasterPlan(width, height, supersample);
     }
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);

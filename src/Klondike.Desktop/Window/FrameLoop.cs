@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Klondike.Desktop.Audio;
 using Klondike.Desktop.Diagnostics;
 using Klondike.Desktop.Input;
@@ -28,6 +29,7 @@ internal sealed class FrameLoop
     private readonly FrameStats? _stats;
     private bool _focused;
     private bool _minimized;
+    private volatile bool _stopRequested;
 
     public FrameLoop(DesktopOptions options, IGameApp game, DrawListRenderer renderer, MixerAudioDevice? mixer)
     {
@@ -48,7 +50,10 @@ internal sealed class FrameLoop
         var saved = true;
         _focused = Raylib.IsWindowFocused();
         _minimized = Raylib.IsWindowMinimized();
-        while (!Raylib.WindowShouldClose() && !_game.QuitRequested)
+        // Ended from outside (a logout, Ctrl+C in a terminal): leave the loop as if the window closed.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        while (!Raylib.WindowShouldClose() && !_game.QuitRequested && !_stopRequested)
         {
             var start = clock.Elapsed.TotalSeconds;
             var cpuStart = _stats is null ? 0 : ProcessClock.CpuMilliseconds;
@@ -107,6 +112,12 @@ internal sealed class FrameLoop
             Console.Error.WriteLine($"Could not save the screenshot to {_options.ScreenshotPath}");
         }
         return saved ? 0 : 1;
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
     }
 
     /// <summary>Resized, restored or refocused: the window's content may be stale or its size new.</summary>

@@ -132,20 +132,20 @@ public sealed partial class MapController : Component
         {
             return;
         }
-        var next = position + 1 < manager.AllMapData[map].Count ? (map, position + 1) : (map + 1, 0);
-        if (!manager.AllMapData.TryGetValue(next.Item1, out var levels) || next.Item2 >= levels.Count)
+        var (nextMap, nextPosition) = position + 1 < manager.AllMapData[map].Count ? (map, position + 1) : (map + 1, 0);
+        if (!manager.AllMapData.TryGetValue(nextMap, out var levels) || nextPosition >= levels.Count)
         {
             manager.CurrentLevel = LevelIndex(map, position);
             return;
         }
-        manager.CurrentLevel = LevelIndex(next.Item1, next.Item2);
-        if (PageInView.ShownMap == next.Item1)
+        manager.CurrentLevel = LevelIndex(nextMap, nextPosition);
+        if (PageInView.ShownMap == nextMap)
         {
             PageInView.NextLevel();
         }
         else
         {
-            manager.CurrentMapData = levels[next.Item2];
+            manager.CurrentMapData = levels[nextPosition];
         }
     }
 

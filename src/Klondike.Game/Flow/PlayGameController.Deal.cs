@@ -2,12 +2,15 @@ using System.Collections;
 using Klondike.Engine;
 using Klondike.Game.Settings;
 using Klondike.Runtime.Timing;
+using Klondike.Runtime.Tweening;
 
 namespace Klondike.Game.Flow;
 
 /// <summary>Starting games: the first set-up of the table, and every later deal on the same table.</summary>
 public sealed partial class PlayGameController
 {
+    private Tween? pendingDeal;
+
     /// <summary>Sets the table up the first time; afterwards the same as <see cref="NewGame"/>.</summary>
     public void StartGame()
     {
@@ -20,7 +23,7 @@ public sealed partial class PlayGameController
         SceneManager.instance.isPlayGame = true;
         isAutoOffered = false;
         Table.InitTable();
-        Runtime.Tweens.DelayedCall(DealDelay, Table.CHIABAI);
+        ScheduleDeal();
         m_Time = 0;
         ShowTime(0);
     }
@@ -50,13 +53,25 @@ public sealed partial class PlayGameController
         ShowAutoWinButton(false);
         isAutoOffered = false;
         table.ResetTable();
-        // A tween, not a timed call: the clock's cancel below must not cancel the deal.
-        Runtime.Tweens.DelayedCall(DealDelay, table.CHIABAI);
+        ScheduleDeal();
         ActiveUI(false);
         m_Time = 0;
         ShowTime(0);
         m_MoveCount = 0;
         ShowMove(0);
+    }
+
+    /// <summary>
+    /// The deal animation after <see cref="DealDelay"/>. A tween, not a timed call, so that the clock's cancel
+    /// leaves it alone; a deal still waiting from a deal started a moment before is dropped, or both would run.
+    /// </summary>
+    private void ScheduleDeal()
+    {
+        if (pendingDeal is { IsActive: true })
+        {
+            Runtime.Tweens.Cancel(pendingDeal);
+        }
+        pendingDeal = Runtime.Tweens.DelayedCall(DealDelay, Table.CHIABAI);
     }
 
     /// <summary>The entry for the news that an interstitial has closed: a short wait, then the next deal.</summary>

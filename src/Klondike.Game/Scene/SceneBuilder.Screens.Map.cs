@@ -20,6 +20,9 @@ public sealed partial class SceneBuilder
     private const float LevelButtonSize = 132f;
     private const float PageDotStep = 34f;
 
+    /// <summary>Pixels at the bottom of the lock overlay's picture that its tile leaves clear.</summary>
+    private const float LevelLockClearance = 8f;
+
     private static MapController BuildMap(GameObject canvas, GameArt art)
     {
         var font = art.Font;
@@ -93,7 +96,11 @@ public sealed partial class SceneBuilder
             var slot = ScreenPicture(node, "Slot" + i, art.StarEmpty, position, 0.4f).GameObject;
             level.StarList.Add(ScreenPicture(slot, "Star", art.StarFilled, Vector2.Zero, 0.4f));
         }
-        level.Block = ScreenImage(node, "Lock", art.LevelLockOverlay, size, Vector2.Zero, color: LevelController.LockGrey);
+        // The overlay's tile stops short of the picture's bottom edge; stretched to cover the button's lip too,
+        // a locked button shows no colour of its own.
+        var cover = new Vector2(size.X, size.Y * size.Y / (size.Y - LevelLockClearance));
+        level.Block = ScreenImage(node, "Lock", art.LevelLockOverlay, cover, new Vector2(0f, (size.Y - cover.Y) / 2f),
+            color: LevelController.LockGrey);
         return node;
     }
 

@@ -24,9 +24,6 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
 
     public SpriteRenderer? m_SpriteRender;
 
-    /// <summary>Set on every table reset; kept for the table's bookkeeping only.</summary>
-    public bool isFirstDrawCard = true;
-
     /// <summary>The stock's hint frame.</summary>
     public GameObject? m_Border;
 

@@ -61,7 +61,6 @@ public sealed partial class Table
         });
         Model.Reset();
         Deal.Restart();
-        Stock.isFirstDrawCard = true;
     }
 
     /// <summary>Starts the deal animation: the columns are laid out left to right, one at a time.</summary>
@@ -208,7 +207,6 @@ public sealed partial class Table
     {
         var model = Model;
         PositionCollum = model.GetPositionAllCollum();
-        PositionDraw = model.GetPositionDraw();
         PositionOrigin = model.GetPositionOrigin();
     }
 

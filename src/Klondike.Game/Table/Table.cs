@@ -49,8 +49,6 @@ public sealed partial class Table : Component, ITableController
     /// <summary>A carried run is being dragged.</summary>
     public bool isDrag;
 
-    public Vector2 PositionDraw;
-
     /// <summary>The cards whose hint frame is on.</summary>
     public List<int> m_Hint = [];
 

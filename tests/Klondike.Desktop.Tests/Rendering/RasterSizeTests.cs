@@ -5,21 +5,16 @@ namespace Klondike.Desktop.Tests.Rendering;
 public class RasterSizeTests
 {
     [Theory]
-    [InlineData(100, 140, 100, 140, 200, 280)]
-    [InlineData(100, 140, 75, 105, 150, 210)]
-    [InlineData(100, 140, 74.6f, 104.6f, 150, 210)]
-    public void For_RastersSmallPicturesAtTheShownSizeTimesTheSupersample(float pw, float ph, float shownW, float shownH, int width, int height)
+    [InlineData(100, 140, 100, 140, 100, 140, 2)]
+    [InlineData(100, 140, 75, 105, 75, 105, 2)]
+    [InlineData(100, 140, 74.6f, 104.6f, 75, 105, 2)]
+    [InlineData(400, 400, 512, 512, 512, 512, 2)]
+    [InlineData(400, 400, 513, 513, 513, 513, 1)]
+    [InlineData(720, 1280, 540, 960, 540, 960, 1)]
+    public void For_MakesTheShownSizeAndPaintsOnlySmallPicturesFiner(
+        float pw, float ph, float shownW, float shownH, int width, int height, int supersample)
     {
-        Assert.Equal((width, height), RasterSize.For(pw, ph, shownW, shownH));
-    }
-
-    [Theory]
-    [InlineData(720, 1280, 540, 960, 540, 960)]
-    [InlineData(400, 400, 512, 512, 1024, 1024)]
-    [InlineData(400, 400, 513, 513, 513, 513)]
-    public void For_RastersLargePicturesAtTheShownSize(float pw, float ph, float shownW, float shownH, int width, int height)
-    {
-        Assert.Equal((width, height), RasterSize.For(pw, ph, shownW, shownH));
+        Assert.Equal(new RasterPlan(width, height, supersample), RasterSize.For(pw, ph, shownW, shownH));
     }
 
     [Theory]
@@ -35,21 +30,18 @@ public class RasterSizeTests
     [Fact]
     public void For_StretchedPicturesRasterAtTheLargerScale()
     {
-        Assert.Equal((400, 400), RasterSize.For(100, 100, 200, 100));
+        Assert.Equal(new RasterPlan(200, 200, 2), RasterSize.For(100, 100, 200, 100));
     }
 
     [Fact]
     public void For_HugePicturesStayWithinTheSideLimitAndKeepTheirAspect()
     {
-        var (width, height) = RasterSize.For(720, 1280, 7200, 12800);
-
-        Assert.Equal(RasterSize.MaxSide, height);
-        Assert.Equal(2304, width);
+        Assert.Equal(new RasterPlan(2304, RasterSize.MaxSide, 1), RasterSize.For(720, 1280, 7200, 12800));
     }
 
     [Fact]
     public void For_TinyPicturesGetAtLeastOnePixel()
     {
-        Assert.Equal((1, 1), RasterSize.For(100, 100, 0.1f, 0.1f));
+        Assert.Equal(new RasterPlan(1, 1, 2), RasterSize.For(100, 100, 0.1f, 0.1f));
     }
 }

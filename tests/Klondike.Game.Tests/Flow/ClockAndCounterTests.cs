@@ -1,4 +1,5 @@
 using Klondike.Engine;
+using Klondike.Game.Tests.Art;
 using Klondike.Runtime.Input;
 
 namespace Klondike.Game.Tests.Flow;
@@ -98,5 +99,21 @@ public class ClockAndCounterTests
         Assert.True(scene.Play.m_NewGame.IsInteractable);
         Assert.True(scene.Play.m_Hint.IsInteractable);
         Assert.True(scene.Play.m_Undo.IsInteractable);
+    }
+
+    [Fact]
+    public void TwoDealsInQuickSuccession_AnimateOnlyTheLastOne()
+    {
+        using var scene = GameScene.Create().StartAtHome();
+        scene.StartClassicGame();
+        scene.Click("PlayGame/BottomBar/NewGame");
+        scene.Click("PlayGame/BottomBar/Back");
+        var dealt = scene.Audio.Started(SharedArt.Sounds.CardPlaced);
+
+        scene.Click("Home/Classic");
+        scene.WaitForDeal();
+
+        Assert.Equal(GameData.TOTALCARD_INCOLLUM, scene.Audio.Started(SharedArt.Sounds.CardPlaced) - dealt);
+        Assert.True(scene.Play.m_Hint.IsInteractable);
     }
 }

@@ -3,7 +3,6 @@ using Klondike.Engine;
 using Klondike.Game.Flow;
 using Klondike.Game.Platform;
 using Klondike.Game.Scene;
-using Klondike.Game.Settings;
 using Klondike.Game.Tests.Art;
 using Klondike.Game.Tests.Table;
 using Klondike.Runtime;
@@ -154,6 +153,4 @@ internal sealed class GameScene : IDisposable
 
     /// <summary>How many button clicks the sound player has played.</summary>
     public int ButtonSounds => Audio.Started(SharedArt.Sounds.Button);
-
-    public AudioController Sound => Builder.AudioController;
 }

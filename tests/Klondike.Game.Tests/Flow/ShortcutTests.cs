@@ -33,7 +33,7 @@ public class ShortcutTests
         var sounds = scene.ButtonSounds;
         Assert.Single(scene.Model.m_Undo);
 
-        scene.Key(Klondike.Runtime.Input.Key.Z, control: true);
+        scene.Key(Key.Z, control: true);
 
         Assert.Empty(scene.Model.m_Undo);
         Assert.Equal(sounds + 1, scene.ButtonSounds);
