@@ -21,7 +21,7 @@ fi
 window=${1:-540x960}
 classic_at=${CLASSIC_AT:-360,926}
 drag_from=${DRAG_FROM:-56,330}
-idle_seconds=10
+idle_seconds=20
 runs=5
 
 echo "building Release..."
@@ -81,9 +81,9 @@ frames_since() {
     echo "$(echo "$cpu" | grep -c .) frames, cpu median $(echo "$cpu" | median) ms, worst $(echo "$cpu" | worst) ms"
 }
 
-game_session() {
+play_game() {
     local log="$work/game.log"
-    dotnet "$game" --frame-stats --window "$window" --data-dir "$work/data-session" >"$log" 2>&1 &
+    dotnet "$game" --frame-stats --window "$window" --data-dir "$work/data-play" >"$log" 2>&1 &
     pid=$!
     for _ in $(seq 100); do
         grep -q '^first game frame' "$log" && break
@@ -124,7 +124,7 @@ game_session() {
 
 echo "window $window, display $DISPLAY, LP_NUM_THREADS=${LP_NUM_THREADS:-default}"
 startup game dotnet "$game"
-game_session
+play_game
 startup "table probe" dotnet "$probe" table
 probe_frames "table probe, one card always moving" table
 probe_frames "table probe, whole window repainted every frame" table --redraw-always

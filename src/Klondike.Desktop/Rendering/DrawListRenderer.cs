@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Klondike.Desktop.Window;
 using Klondike.Runtime.Graphics;
 using Klondike.Runtime.Rendering;
@@ -14,7 +15,9 @@ internal sealed class DrawListRenderer : IDisposable
 {
     public static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
 
-    private readonly FontLibrary _fonts = new();
+    private readonly FrameClock _clock = new();
+    private readonly Stopwatch _time = Stopwatch.StartNew();
+    private readonly FontLibrary _fonts;
     private readonly PictureTextures _pictures;
     private readonly ItemPainter _painter;
     private readonly FrameCanvas _canvas = new();
@@ -23,13 +26,13 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly Func<DrawItem, RectF?> _extent;
     private Letterbox _shownLetterbox;
     private Letterbox _letterbox;
-    private long _frame;
 
     public DrawListRenderer()
     {
-        _pictures = new PictureTextures(new PictureRasterizer(_fonts));
-        _painter = new ItemPainter(_fonts, _pictures);
-        _extent = item => _painter.Extent(item, _letterbox, _frame);
+        _fonts = new FontLibrary(_clock);
+        _pictures = new PictureTextures(new PictureRasterizer(_fonts), _clock);
+        _painter = new ItemPainter(_fonts, _pictures, _clock);
+        _extent = item => _painter.Extent(item, _letterbox);
     }
 
     /// <summary>
@@ -38,7 +41,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public bool Render(DrawList list, in Letterbox letterbox, int windowWidth, int windowHeight, bool repaintAll, string? screenshotPath)
     {
-        _frame++;
+        _clock.Advance(_time.Elapsed.TotalSeconds);
         _letterbox = letterbox;
         var window = new RectF(0, 0, windowWidth, windowHeight);
         if (_canvas.Fit(windowWidth, windowHeight) || letterbox != _shownLetterbox || repaintAll)
@@ -49,6 +52,15 @@ internal sealed class DrawListRenderer : IDisposable
         else
         {
             Damage.Between(_shown, list.Items, _extent, window, _damage);
+        }
+        // Everything on screen stays in use; what the repaint will need is made before it starts,
+        // since rasterising switches framebuffers.
+        foreach (var item in list.Items)
+        {
+            if (ItemPainter.IsVisible(item, letterbox, out var rect))
+            {
+                _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect));
+            }
         }
         if (_damage.Count > 0)
         {
@@ -63,9 +75,11 @@ internal sealed class DrawListRenderer : IDisposable
         _shown.Clear();
         _shown.AddRange(list.Items);
         _shownLetterbox = letterbox;
-        _pictures.Sweep(_frame);
-        _fonts.Sweep(_frame);
-        _painter.Sweep(_frame);
+        if (_pictures.Sweep() + _fonts.Sweep() >= NativeHeap.WorthGivingBack)
+        {
+            NativeHeap.GiveBack();
+        }
+        _painter.Sweep();
         return saved;
     }
 
@@ -78,22 +92,6 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void Repaint(IReadOnlyList<DrawItem> items, in Letterbox letterbox, List<RectF> damage)
     {
-        // Rasterising switches framebuffers, so every texture the repaint needs is made first.
-        foreach (var item in items)
-        {
-            if (item is { Kind: DrawItemKind.Sprite, Sprite: { } sprite } && ItemPainter.IsVisible(item, letterbox, out var rect))
-            {
-                if (OverlapsAny(damage, rect))
-                {
-                    _pictures.Get(sprite.Picture, rect.Width, rect.Height, _frame);
-                }
-                else
-                {
-                    _pictures.Touch(sprite.Picture, rect.Width, rect.Height, _frame);
-                }
-            }
-        }
-
         var viewport = letterbox.Viewport;
         _canvas.BeginPaint();
         foreach (var area in damage)
@@ -109,9 +107,11 @@ internal sealed class DrawListRenderer : IDisposable
             _painter.Begin();
             foreach (var item in items)
             {
-                if (ItemPainter.IsVisible(item, letterbox, out var rect) && (item.Kind == DrawItemKind.Text || Overlap(area, rect)))
+                // A text's glyphs may reach past its box, so texts are tested by where their lines reach.
+                if (ItemPainter.IsVisible(item, letterbox, out var rect)
+                    && Overlap(area, item.Kind == DrawItemKind.Text ? _painter.Extent(item, letterbox) ?? rect : rect))
                 {
-                    _painter.Paint(item, rect, letterbox, _frame);
+                    _painter.Paint(item, rect, letterbox);
                 }
             }
             _painter.End();

@@ -26,21 +26,35 @@ internal sealed class FontLibrary : IDisposable
 {
     /// <summary>
     /// Line heights in pixels that fonts are loaded at; larger text scales the top step up. Each step's
-    /// atlas holds every character: at 72 it takes 4 MB, at 90 already 8 MB.
+    /// atlas holds every character: for the game's few hundred, 4 MB at 72 and already 8 MB at 90.
     /// </summary>
     public static readonly int[] Ladder = [12, 18, 27, 40, 54, 72];
 
-    private const long MaxAgeFrames = 600;
+    private const double MaxAgeSeconds = 3;
     private const long BudgetBytes = 48L << 20;
 
     private readonly Dictionary<FontAsset, Source> _sources = [];
-    private readonly UsageCache<(FontAsset Asset, int Size), Font> _loaded =
-        new(Raylib.UnloadFont, MaxAgeFrames, BudgetBytes);
+    private readonly UsageCache<(FontAsset Asset, int Size), Font> _loaded;
+
+    public FontLibrary(FrameClock clock)
+    {
+        _loaded = new UsageCache<(FontAsset, int), Font>(Raylib.UnloadFont, clock, MaxAgeSeconds, BudgetBytes);
+    }
 
     /// <summary>The ladder step a font is loaded at to draw lines of this height.</summary>
-    public static int StepFor(float lineSize) => Ladder.FirstOrDefault(step => step >= lineSize, Ladder[^1]);
+    public static int StepFor(float lineSize)
+    {
+        foreach (var step in Ladder)
+        {
+            if (step >= lineSize)
+            {
+                return step;
+            }
+        }
+        return Ladder[^1];
+    }
 
-    public FontFace Get(FontAsset asset, float em, long frame)
+    public FontFace Get(FontAsset asset, float em)
     {
         var source = SourceOf(asset);
         if (!source.Exists)
@@ -48,16 +62,17 @@ internal sealed class FontLibrary : IDisposable
             return FontFace.Fallback;
         }
         var step = StepFor(em * source.Metrics.LinePerEm);
-        if (!_loaded.TryGet((asset, step), frame, out var font))
+        if (!_loaded.TryGet((asset, step), out var font))
         {
             font = Load(source, step);
             // The atlas holds two bytes a pixel.
-            _loaded.Add((asset, step), font, font.Texture.Width * (long)font.Texture.Height * 2, frame);
+            _loaded.Add((asset, step), font, font.Texture.Width * (long)font.Texture.Height * 2);
         }
         return new FontFace(font, source.Metrics, IsFallback: false);
     }
 
-    public void Sweep(long frame) => _loaded.Sweep(frame);
+    /// <summary>Unloads font steps no longer drawn; returns the bytes freed.</summary>
+    public long Sweep() => _loaded.Sweep();
 
     private static unsafe Font Load(Source source, int step)
     {

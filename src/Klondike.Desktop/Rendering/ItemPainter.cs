@@ -13,17 +13,18 @@ namespace Klondike.Desktop.Rendering;
 /// </summary>
 internal sealed class ItemPainter
 {
-    private const long LayoutMaxAgeFrames = 2;
+    private const double LayoutMaxAgeSeconds = 0.5;
 
     private readonly FontLibrary _fonts;
     private readonly PictureTextures _pictures;
-    private readonly UsageCache<(DrawItem Item, Letterbox Letterbox), TextBlock> _layouts = new(_ => { }, LayoutMaxAgeFrames, long.MaxValue);
+    private readonly UsageCache<(DrawItem Item, Letterbox Letterbox), TextBlock> _layouts;
     private bool _premultiplied;
 
-    public ItemPainter(FontLibrary fonts, PictureTextures pictures)
+    public ItemPainter(FontLibrary fonts, PictureTextures pictures, FrameClock clock)
     {
         _fonts = fonts;
         _pictures = pictures;
+        _layouts = new UsageCache<(DrawItem, Letterbox), TextBlock>(_ => { }, clock, LayoutMaxAgeSeconds, long.MaxValue);
     }
 
     /// <summary>The item's bounds in the window, when it shows at all within the viewport.</summary>
@@ -38,7 +39,7 @@ internal sealed class ItemPainter
     }
 
     /// <summary>Every window pixel the item may touch: its bounds, and for text wherever its lines reach.</summary>
-    public RectF? Extent(in DrawItem item, in Letterbox letterbox, long frame)
+    public RectF? Extent(in DrawItem item, in Letterbox letterbox)
     {
         if (!IsVisible(item, letterbox, out var rect))
         {
@@ -48,7 +49,7 @@ internal sealed class ItemPainter
         {
             return rect;
         }
-        var (face, block) = Layout(item, rect, letterbox, frame);
+        var (face, block) = Layout(item, rect, letterbox);
         // Glyphs may reach a little past their line's box.
         var margin = 2f + block.Size * 0.1f;
         var left = rect.X;
@@ -65,6 +66,29 @@ internal sealed class ItemPainter
         return new RectF(left, top, right - left, bottom - top);
     }
 
+    /// <summary>
+    /// Keeps what an item on screen needs (its layout and font) in use without painting it, and makes its
+    /// picture's texture when <paramref name="paintsSoon"/>.
+    /// </summary>
+    public void Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
+    {
+        if (item.Kind == DrawItemKind.Text)
+        {
+            Layout(item, rect, letterbox);
+        }
+        else if (item is { Kind: DrawItemKind.Sprite, Sprite: { } sprite })
+        {
+            if (paintsSoon)
+            {
+                _pictures.Get(sprite.Picture, rect.Width, rect.Height);
+            }
+            else
+            {
+                _pictures.Touch(sprite.Picture, rect.Width, rect.Height);
+            }
+        }
+    }
+
     /// <summary>Starts a run of painting, blending straight colours.</summary>
     public void Begin()
     {
@@ -74,24 +98,27 @@ internal sealed class ItemPainter
 
     public void End() => Raylib.EndBlendMode();
 
-    public void Paint(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    /// <summary>Forgets the layouts of texts no longer on screen.</summary>
+    public void Sweep() => _layouts.Sweep();
+
+    public void Paint(in DrawItem item, RectF rect, in Letterbox letterbox)
     {
         switch (item.Kind)
         {
             case DrawItemKind.Sprite:
-                PaintSprite(item, rect, frame);
+                PaintSprite(item, rect);
                 break;
             case DrawItemKind.Solid:
                 Use(premultiplied: true);
                 Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), item.Tint.Premultiplied());
                 break;
             case DrawItemKind.Text:
-                PaintText(item, rect, letterbox, frame);
+                PaintText(item, rect, letterbox);
                 break;
         }
     }
 
-    private void PaintSprite(in DrawItem item, RectF rect, long frame)
+    private void PaintSprite(in DrawItem item, RectF rect)
     {
         var fill = Math.Clamp(item.FillAmount, 0f, 1f);
         // Whole pixels keep a texture made for this size on the pixel grid.
@@ -103,16 +130,16 @@ internal sealed class ItemPainter
         {
             return;
         }
-        var texture = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, frame);
+        var texture = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height);
         Use(premultiplied: true);
         // Framebuffer textures are stored bottom row first: a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
         Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, item.Tint.Premultiplied());
     }
 
-    private void PaintText(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    private void PaintText(in DrawItem item, RectF rect, in Letterbox letterbox)
     {
-        var (face, block) = Layout(item, rect, letterbox, frame);
+        var (face, block) = Layout(item, rect, letterbox);
         Use(premultiplied: false);
         var color = item.Tint.ToRay();
         foreach (var line in block.Lines)
@@ -121,17 +148,15 @@ internal sealed class ItemPainter
         }
     }
 
-    public void Sweep(long frame) => _layouts.Sweep(frame);
-
-    private (FontFace Face, TextBlock Block) Layout(in DrawItem item, RectF rect, in Letterbox letterbox, long frame)
+    private (FontFace Face, TextBlock Block) Layout(in DrawItem item, RectF rect, in Letterbox letterbox)
     {
         var em = item.FontSize * letterbox.Scale;
         // The font is fetched every time, so that it counts as in use while its texts are on screen.
-        var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em, frame);
-        if (!_layouts.TryGet((item, letterbox), frame, out var block))
+        var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em);
+        if (!_layouts.TryGet((item, letterbox), out var block))
         {
             block = TextLayout.InBox(item.Text!, rect, face.LineSize(em), item.Align, item.ShrinkToFit, face.Measure);
-            _layouts.Add((item, letterbox), block, 0, frame);
+            _layouts.Add((item, letterbox), block, 0);
         }
         return (face, block);
     }

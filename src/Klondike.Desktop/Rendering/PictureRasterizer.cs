@@ -24,7 +24,7 @@ internal sealed class PictureRasterizer
     /// Screen pixels per picture pixel, for picking the font size: glyphs finer than the screen shows
     /// would only cost atlas memory.
     /// </param>
-    public void Paint(Picture picture, float pixelScale, float textScale, long frame)
+    public void Paint(Picture picture, float pixelScale, float textScale)
     {
         foreach (var command in picture.Commands)
         {
@@ -54,15 +54,15 @@ internal sealed class PictureRasterizer
                     Raylib.DrawLineEx(l.From, l.To, l.Thickness, l.Color.ToRay());
                     break;
                 case TextRun t when picture.Font is not null:
-                    DrawText(t, picture.Font, textScale, frame);
+                    DrawText(t, picture.Font, textScale);
                     break;
             }
         }
     }
 
-    private void DrawText(TextRun run, FontAsset asset, float textScale, long frame)
+    private void DrawText(TextRun run, FontAsset asset, float textScale)
     {
-        var face = _fonts.Get(asset, run.Size * textScale, frame);
+        var face = _fonts.Get(asset, run.Size * textScale);
         var block = TextLayout.AtAnchor(run.Text, run.Position, face.LineSize(run.Size), run.Anchor, face.Measure);
         foreach (var line in block.Lines)
         {

@@ -11,40 +11,41 @@ namespace Klondike.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
-    private const long MaxAgeFrames = 120;
+    private const double MaxAgeSeconds = 3;
     private const long BudgetBytes = 96L << 20;
 
     private readonly PictureRasterizer _rasterizer;
-    private readonly UsageCache<(Picture Picture, int Width, int Height), Texture2D> _textures =
-        new(texture => Rlgl.UnloadTexture(texture.Id), MaxAgeFrames, BudgetBytes);
+    private readonly UsageCache<(Picture Picture, int Width, int Height), Texture2D> _textures;
     private uint _framebuffer;
 
-    public PictureTextures(PictureRasterizer rasterizer)
+    public PictureTextures(PictureRasterizer rasterizer, FrameClock clock)
     {
         _rasterizer = rasterizer;
+        _textures = new UsageCache<(Picture, int, int), Texture2D>(texture => Rlgl.UnloadTexture(texture.Id), clock, MaxAgeSeconds, BudgetBytes);
     }
 
     /// <summary>The picture's texture for this size, rasterised now if there is none yet.</summary>
-    public Texture2D Get(Picture picture, float shownWidth, float shownHeight, long frame)
+    public Texture2D Get(Picture picture, float shownWidth, float shownHeight)
     {
         var plan = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
-        if (!_textures.TryGet((picture, plan.Width, plan.Height), frame, out var texture))
+        if (!_textures.TryGet((picture, plan.Width, plan.Height), out var texture))
         {
             var shownScale = MathF.Max(shownWidth / picture.Width, shownHeight / picture.Height);
-            texture = Rasterize(picture, plan, shownScale, frame);
-            _textures.Add((picture, plan.Width, plan.Height), texture, plan.Width * (long)plan.Height * 4, frame);
+            texture = Rasterize(picture, plan, shownScale);
+            _textures.Add((picture, plan.Width, plan.Height), texture, plan.Width * (long)plan.Height * 4);
         }
         return texture;
     }
 
     /// <summary>Marks the texture of a picture still on screen as in use, without making one.</summary>
-    public void Touch(Picture picture, float shownWidth, float shownHeight, long frame)
+    public void Touch(Picture picture, float shownWidth, float shownHeight)
     {
         var plan = RasterSize.For(picture.Width, picture.Height, shownWidth, shownHeight);
-        _textures.TryGet((picture, plan.Width, plan.Height), frame, out _);
+        _textures.TryGet((picture, plan.Width, plan.Height), out _);
     }
 
-    public void Sweep(long frame) => _textures.Sweep(frame);
+    /// <summary>Unloads textures no longer drawn; returns the bytes freed.</summary>
+    public long Sweep() => _textures.Sweep();
 
     public void Dispose()
     {
@@ -52,17 +53,17 @@ internal sealed class PictureTextures : IDisposable
         RenderTargets.Release(ref _framebuffer);
     }
 
-    private Texture2D Rasterize(Picture picture, RasterPlan plan, float shownScale, long frame)
+    private Texture2D Rasterize(Picture picture, RasterPlan plan, float shownScale)
     {
         var texture = RenderTargets.CreateTexture(plan.Width, plan.Height, TextureFilter.Bilinear);
         if (plan.Supersample == 1)
         {
-            Paint(picture, texture, shownScale, frame);
+            Paint(picture, texture, shownScale);
             return texture;
         }
         // Painted finer, then halved by the filter: each texel is the mean of the two by two beneath it.
         var fine = RenderTargets.CreateTexture(plan.Width * plan.Supersample, plan.Height * plan.Supersample, TextureFilter.Bilinear);
-        Paint(picture, fine, shownScale, frame);
+        Paint(picture, fine, shownScale);
         Raylib.BeginTextureMode(RenderTargets.Attach(ref _framebuffer, texture));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         // Onto a clear target, premultiplied blending copies the texels as they are.
@@ -75,7 +76,7 @@ internal sealed class PictureTextures : IDisposable
         return texture;
     }
 
-    private void Paint(Picture picture, Texture2D target, float shownScale, long frame)
+    private void Paint(Picture picture, Texture2D target, float shownScale)
     {
         var scaleX = target.Width / picture.Width;
         var scaleY = target.Height / picture.Height;
@@ -84,7 +85,7 @@ internal sealed class PictureTextures : IDisposable
         Blending.Straight();
         Rlgl.PushMatrix();
         Rlgl.Scalef(scaleX, scaleY, 1f);
-        _rasterizer.Paint(picture, MathF.Max(scaleX, scaleY), shownScale, frame);
+        _rasterizer.Paint(picture, MathF.Max(scaleX, scaleY), shownScale);
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();

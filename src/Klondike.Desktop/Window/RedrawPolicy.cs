@@ -15,27 +15,25 @@ public readonly record struct FrameDecision(bool Draw, double WaitSeconds);
 /// <summary>
 /// Decides when the window redraws. Drawing costs far more than stepping the game, so the window draws
 /// only when the picture changed, the window changed, or the game animates, and polls slowly while
-/// nothing happens. A changed picture is drawn twice so that both buffers of the swap chain hold it.
+/// nothing happens. One frame per change is enough: every frame copies the whole canvas to the screen,
+/// so no buffer of the swap chain is ever shown half old.
 /// </summary>
 public sealed class RedrawPolicy
 {
     public const double ActiveInterval = 1.0 / 60.0;
-    public const double IdleInterval = 1.0 / 25.0;
+    public const double IdleInterval = 1.0 / 20.0;
 
     /// <summary>How long the loop keeps the fast pace after input or a change, ready for what follows.</summary>
     public const double ActiveGrace = 0.5;
 
     private int? _drawnHash;
-    private bool _repeatPending;
     private double _activeUntil = double.NegativeInfinity;
 
     public FrameDecision Decide(in FrameFacts facts)
     {
-        var changed = facts.ContentHash != _drawnHash || facts.WindowChanged;
-        var draw = changed || facts.Animating || facts.ForceDraw || _repeatPending;
+        var draw = facts.ContentHash != _drawnHash || facts.WindowChanged || facts.Animating || facts.ForceDraw;
         if (draw)
         {
-            _repeatPending = changed;
             _drawnHash = facts.ContentHash;
         }
         if (draw || facts.InputArrived)

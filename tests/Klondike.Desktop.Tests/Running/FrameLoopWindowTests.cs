@@ -6,14 +6,14 @@ namespace Klondike.Desktop.Tests.Running;
 public partial class FrameLoopWindowTests
 {
     [WindowTheory]
-    [InlineData("render", 20, 3)]
+    [InlineData("render", 20, 2)]
     [InlineData("table", 20, 20)]
     public void Window_DrawsOnlyWhatTheSceneNeeds(string scene, int frames, int drawn)
     {
         var folder = Directory.CreateTempSubdirectory("klondike-loop-").FullName;
         try
         {
-            // A still scene: its first picture twice (both buffers), then the forced last frame.
+            // A still scene: its first picture, then the forced last frame.
             var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
                 scene, "--frames", frames.ToString(), "--frame-stats", "--window", "270x480", "--data-dir", folder);
 
@@ -56,6 +56,31 @@ public partial class FrameLoopWindowTests
             }
             Assert.Equal(0, differing);
             Assert.True(whole.DistinctColours() > 100);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void Window_EndsCleanlyWhenTheProcessIsAskedToStop()
+    {
+        var folder = Directory.CreateTempSubdirectory("klondike-stop-").FullName;
+        try
+        {
+            using var probe = DisplayRun.Start(RepositoryPaths.ProbeAssembly,
+                "render", "--frame-stats", "--window", "270x480", "--data-dir", folder);
+            var pid = probe.WaitForLine(l => l.StartsWith("probe pid ", StringComparison.Ordinal), DisplayRun.Timeout);
+            var drawn = probe.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout);
+            Assert.True(pid is not null && drawn is not null, string.Join('\n', probe.Seen));
+
+            RunningProgram.Terminate(int.Parse(pid["probe pid ".Length..]));
+            var outcome = probe.WaitForExit(DisplayRun.Timeout);
+
+            // The loop ended as when the window closes: the summary is written after it.
+            Assert.True(outcome.ExitCode == 0, outcome.ToString());
+            Assert.Matches(Summary(), outcome.Output);
         }
         finally
         {

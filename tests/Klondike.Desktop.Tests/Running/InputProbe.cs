@@ -43,7 +43,9 @@ public sealed class InputProbe : IGameApp
             Console.WriteLine(input.Control ? $"key {key} control" : $"key {key}");
             if (key == Key.N)
             {
+                var monitor = Raylib.GetCurrentMonitor();
                 Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+                Console.WriteLine($"monitor {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}");
                 _quit = true;
             }
         }

@@ -21,7 +21,9 @@ public class InputWindowTests
             Assert.Contains("key Escape", lines);
             Assert.Contains("key H", lines);
             Assert.Contains("key Z control", lines);
-            Assert.Contains("window 1280x1024", lines);
+            // F11 made the window cover its monitor.
+            var monitor = Assert.Single(lines, l => l.StartsWith("monitor ", StringComparison.Ordinal));
+            Assert.Contains("window " + monitor["monitor ".Length..], lines);
         }
         finally
         {

@@ -30,6 +30,8 @@ public static class ProbeProgram
             "table" => () => new TableProbe(),
             _ => throw new ArgumentException($"No probe scene called {args[0]}."),
         };
+        // Lets a test signal this very process, which runs beneath xvfb-run.
+        Console.WriteLine($"probe pid {Environment.ProcessId}");
         return GameWindow.Run(options, _ => scene());
     }
 }

@@ -27,8 +27,13 @@ public static class DisplayRun
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 
     /// <summary>Runs a .NET assembly on a display with the given arguments and waits for it to end.</summary>
-    public static ProcessOutcome Assembly(string assemblyPath, params string[] args) =>
-        HasDisplay ? Plain(assemblyPath, args) : Run(["xvfb-run", "-a", Dotnet, assemblyPath, .. args]);
+    public static ProcessOutcome Assembly(string assemblyPath, params string[] args) => Run(OnDisplay(assemblyPath, args));
+
+    /// <summary>Starts a .NET assembly on a display and hands it over while it runs.</summary>
+    public static RunningProgram Start(string assemblyPath, params string[] args) => new(Prepare(OnDisplay(assemblyPath, args)));
+
+    private static string[] OnDisplay(string assemblyPath, string[] args) =>
+        HasDisplay ? [Dotnet, assemblyPath, .. args] : ["xvfb-run", "-a", Dotnet, assemblyPath, .. args];
 
     /// <summary>Runs a .NET assembly that needs no display.</summary>
     public static ProcessOutcome Plain(string assemblyPath, params string[] args) => Run([Dotnet, assemblyPath, .. args]);
@@ -36,7 +41,7 @@ public static class DisplayRun
     private static string Dotnet =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    private static ProcessOutcome Run(string[] command)
+    private static ProcessStartInfo Prepare(string[] command)
     {
         var start = new ProcessStartInfo(command[0])
         {
@@ -48,7 +53,12 @@ public static class DisplayRun
         {
             start.ArgumentList.Add(arg);
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        return start;
+    }
+
+    private static ProcessOutcome Run(string[] command)
+    {
+        using var process = Process.Start(Prepare(command)) ?? throw new InvalidOperationException($"{command[0]} did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))

@@ -14,20 +14,21 @@ public class RedrawPolicyTests
     }
 
     [Fact]
-    public void Decide_DrawsANewPictureTwiceThenStops()
+    public void Decide_DrawsEachNewPictureOnce()
     {
-        var decisions = Run((1, false, false, false), (1, false, false, false), (1, false, false, false), (1, false, false, false));
+        var decisions = Run((1, false, false, false), (1, false, false, false), (2, false, false, false), (2, false, false, false),
+            (1, false, false, false));
 
-        Assert.Equal([true, true, false, false], decisions.Select(d => d.Draw));
+        Assert.Equal([true, false, true, false, true], decisions.Select(d => d.Draw));
     }
 
     [Fact]
-    public void Decide_DrawsEveryFrameWhileAnimatingAndOnceMoreAfter()
+    public void Decide_DrawsEveryFrameWhileAnimatingOnly()
     {
-        var decisions = Run((1, true, false, false), (2, true, false, false), (3, true, false, false),
-            (3, false, false, false), (3, false, false, false));
+        var decisions = Run((1, true, false, false), (2, true, false, false), (2, true, false, false),
+            (2, false, false, false), (2, false, false, false));
 
-        Assert.Equal([true, true, true, true, false], decisions.Select(d => d.Draw));
+        Assert.Equal([true, true, true, false, false], decisions.Select(d => d.Draw));
         Assert.All(decisions.Take(3), d => Assert.Equal(RedrawPolicy.ActiveInterval, d.WaitSeconds));
     }
 
@@ -36,16 +37,15 @@ public class RedrawPolicyTests
     {
         var decisions = Run((5, false, false, false), (5, false, false, false), (5, true, false, false), (5, true, false, false));
 
-        Assert.Equal([true, true, true, true], decisions.Select(d => d.Draw));
+        Assert.Equal([true, false, true, true], decisions.Select(d => d.Draw));
     }
 
     [Fact]
     public void Decide_AChangedWindowRedrawsTheSamePicture()
     {
-        var decisions = Run((1, false, false, false), (1, false, false, false), (1, false, false, false),
-            (1, false, false, true), (1, false, false, false), (1, false, false, false));
+        var decisions = Run((1, false, false, false), (1, false, false, false), (1, false, false, true), (1, false, false, false));
 
-        Assert.Equal([true, true, false, true, true, false], decisions.Select(d => d.Draw));
+        Assert.Equal([true, false, true, false], decisions.Select(d => d.Draw));
     }
 
     [Fact]
