@@ -24,6 +24,18 @@ public static class CommandLineParser
           --frame-stats        log the CPU time of each drawn frame and a summary at exit
           --redraw-always      repaint the whole window every frame (for measuring)
           --help               show this help
+
+        Per-build values (a packager's choice):
+          --has-more           offer the more-games button and native advertisements
+          --app-store-build    an application-store build (no more-games button)
+          --no-periodic-insert no interstitial on a fixed period in the international build
+          --start-ad-time N    interstitial triggers to pass before they ask (default 0)
+          --ad-type N          advertising type the desktop host answers, 0 to 3 (default 0: none)
+          --host-language N    language the desktop host answers, 1 Chinese, 2 English (default 2)
+          --store-url URL      store page prefix; the package identifier is appended
+          --package-id ID      the game's package identifier (default com.klondike.solitaire)
+          --more-url URL       the maker's page of more games
+          --privacy-url URL    the privacy policy page (default: the game's store page)
         """;
 
     private static readonly string[] Markets = ["EN", "CN", "APP"];
@@ -84,15 +96,22 @@ public static class CommandLineParser
             : (arg, null);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--frame-stats" or "--redraw-always";
+    private static bool IsFlag(string name) =>
+        name is "--fullscreen" or "--frame-stats" or "--redraw-always" or "--has-more" or "--app-store-build"
+            or "--no-periodic-insert";
 
     private static bool IsValued(string name) =>
-        name is "--width" or "--height" or "--data-dir" or "--market" or "--frames" or "--screenshot" or "--window";
+        name is "--width" or "--height" or "--data-dir" or "--market" or "--frames" or "--screenshot" or "--window"
+            or "--start-ad-time" or "--ad-type" or "--host-language" or "--store-url" or "--package-id"
+            or "--more-url" or "--privacy-url";
 
     private static DesktopOptions ApplyFlag(DesktopOptions options, string name) => name switch
     {
         "--fullscreen" => options with { Fullscreen = true },
         "--frame-stats" => options with { FrameStats = true },
+        "--has-more" => options with { Game = options.Game with { HasMore = true } },
+        "--app-store-build" => options with { Game = options.Game with { IsApplication = true } },
+        "--no-periodic-insert" => options with { Game = options.Game with { HasInsertSeconds = false } },
         _ => options with { RedrawAlways = true },
     };
 
@@ -121,6 +140,34 @@ public static class CommandLineParser
                 return TryWindowSize(value, out var size)
                     ? (options with { WindowSize = size }, null)
                     : (options, $"--window must look like 540x960 (each side 100 to 16384), not '{value}'");
+            case "--start-ad-time":
+                return TryCount(value, 0, 1_000_000, out var startAdTime)
+                    ? (options with { Game = options.Game with { StartAdTime = startAdTime } }, null)
+                    : (options, $"--start-ad-time must be a whole number from 0, not '{value}'");
+            case "--ad-type":
+                return TryCount(value, 0, 3, out var adType)
+                    ? (options with { Game = options.Game with { AdType = adType } }, null)
+                    : (options, $"--ad-type must be 0, 1, 2 or 3, not '{value}'");
+            case "--host-language":
+                return TryCount(value, 1, 2, out var language)
+                    ? (options with { Game = options.Game with { HostLanguageType = language } }, null)
+                    : (options, $"--host-language must be 1 or 2, not '{value}'");
+            case "--store-url":
+                return IsWebAddress(value)
+                    ? (options with { Game = options.Game with { StoreAddress = value } }, null)
+                    : (options, $"--store-url must be an http or https address, not '{value}'");
+            case "--more-url":
+                return IsWebAddress(value)
+                    ? (options with { Game = options.Game with { MoreGamesAddress = value } }, null)
+                    : (options, $"--more-url must be an http or https address, not '{value}'");
+            case "--privacy-url":
+                return IsWebAddress(value)
+                    ? (options with { Game = options.Game with { PrivacyPolicyAddress = value } }, null)
+                    : (options, $"--privacy-url must be an http or https address, not '{value}'");
+            case "--package-id":
+                return IsPackageIdentifier(value)
+                    ? (options with { Game = options.Game with { PackageIdentifier = value } }, null)
+                    : (options, $"--package-id must be letters, digits, dots and underscores, not '{value}'");
             case "--data-dir":
                 return TryFullPath(value, out var folder)
                     ? (options with { Game = options.Game with { DataFolder = folder } }, null)
@@ -134,6 +181,13 @@ public static class CommandLineParser
 
     private static bool TryCount(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    // The identifier is appended to the store address, so it may not carry anything that changes the address.
+    private static bool IsPackageIdentifier(string text) =>
+        text.Length is > 0 and <= 255 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_');
 
     private static bool TryWindowSize(string text, out (int Width, int Height) size)
     {

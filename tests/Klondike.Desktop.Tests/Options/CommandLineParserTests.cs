@@ -21,6 +21,13 @@ public class CommandLineParserTests
         { ["--data-dir", "/var/tmp/klondike-data"], o => o.Game.DataFolder, "/var/tmp/klondike-data" },
         { ["--data-dir", "saves"], o => o.Game.DataFolder, Path.GetFullPath("saves") },
         { ["--width", "500", "--width", "600"], o => o.Game.ScreenWidth, 600 },
+        { [], o => (o.Game.HasMore, o.Game.IsApplication, o.Game.HasInsertSeconds, o.Game.StartAdTime, o.Game.AdType, o.Game.HostLanguageType), (false, false, true, 0, 0, 2) },
+        { ["--has-more", "--app-store-build", "--no-periodic-insert"], o => (o.Game.HasMore, o.Game.IsApplication, o.Game.HasInsertSeconds), (true, true, false) },
+        { ["--start-ad-time", "3", "--ad-type=2", "--host-language", "1"], o => (o.Game.StartAdTime, o.Game.AdType, o.Game.HostLanguageType), (3, 2, 1) },
+        { ["--store-url", "https://example.org/app?id="], o => o.Game.StoreAddress, "https://example.org/app?id=" },
+        { ["--more-url", "http://example.org/more"], o => o.Game.MoreGamesAddress, "http://example.org/more" },
+        { ["--privacy-url", "https://example.org/privacy"], o => o.Game.PrivacyPolicyAddress, "https://example.org/privacy" },
+        { ["--package-id", "org.example.solitaire_2"], o => o.Game.PackageIdentifier, "org.example.solitaire_2" },
     };
 
     [Theory]
@@ -52,6 +59,15 @@ public class CommandLineParserTests
     [InlineData("--data-dir", " ")]
     [InlineData("--fullscreen=yes")]
     [InlineData("--screenshot", "shot.png")]
+    [InlineData("--ad-type", "4")]
+    [InlineData("--host-language", "0")]
+    [InlineData("--start-ad-time", "-1")]
+    [InlineData("--store-url", "file:///etc/passwd")]
+    [InlineData("--more-url", "javascript:alert(1)")]
+    [InlineData("--privacy-url", "example.org/privacy")]
+    [InlineData("--package-id", "com.game&x=1")]
+    [InlineData("--package-id", "../evil")]
+    [InlineData("--has-more=yes")]
     public void Parse_RejectsBadCommandLines(params string[] args)
     {
         var result = CommandLineParser.Parse(args);
@@ -77,7 +93,9 @@ public class CommandLineParserTests
     public void HelpText_NamesEveryOption()
     {
         string[] options = ["--width", "--height", "--data-dir", "--market", "--frames", "--screenshot", "--window",
-            "--fullscreen", "--frame-stats", "--redraw-always", "--help"];
+            "--fullscreen", "--frame-stats", "--redraw-always", "--help", "--has-more", "--app-store-build",
+            "--no-periodic-insert", "--start-ad-time", "--ad-type", "--host-language", "--store-url", "--package-id",
+            "--more-url", "--privacy-url"];
 
         Assert.All(options, option => Assert.Contains(option, CommandLineParser.HelpText));
     }
