@@ -1,13 +1,22 @@
 using BenchmarkDotNet.Running;
 using Klondike.Bench;
+using Klondike.Bench.Crash;
 using Klondike.Bench.LongRun;
 
 // The measuring commands of bench/longrun and bench/crash; anything else goes to BenchmarkDotNet, which runs
 // every benchmark class of this assembly (pick with --filter, e.g. --filter *Engine* --job short).
 var options = new Arguments(args);
+var report = Console.Out;
+if (args.FirstOrDefault() is "longrun" or "crash-play" or "crash-check")
+{
+    // The game's own log lines go to its log file; the console carries the command's report alone.
+    Console.SetOut(TextWriter.Null);
+}
 return args.FirstOrDefault() switch
 {
-    "longrun" => LongRunCommand.Run(options),
+    "longrun" => LongRunCommand.Run(options, report),
+    "crash-play" => CrashPlayCommand.Run(options, report),
+    "crash-check" => CrashCheckCommand.Run(options, report),
     _ => RunBenchmarks(args),
 };
 

@@ -20,6 +20,10 @@ public static class Program
             Console.Error.WriteLine(CommandLineParser.HelpText);
             return 2;
         }
+        if (options.ExportIconPath is { } icon)
+        {
+            return IconExport.Run(icon);
+        }
         return GameWindow.Run(options, audio => GameEntry.Create(options.Game, audio));
     }
 }

@@ -83,6 +83,19 @@ internal sealed class HeadlessGame
         return false;
     }
 
+    /// <summary>The win animation, if one runs, to its end, then the next deal to its end.</summary>
+    public bool WaitForDeal()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            if (Settle() && !Table.isShowAnimation && !Table.ChiaBai)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Click(Vector2 screen)
     {
         _driver.Press(screen);

@@ -16,7 +16,7 @@ internal static class LongRunCommand
     /// <summary>Games in each of the two measuring windows.</summary>
     private const int WindowGames = 20;
 
-    public static int Run(Arguments args)
+    public static int Run(Arguments args, TextWriter report)
     {
         var wanted = args.Int("--wins", 200);
         var seed = args.Int("--seed", 1);
@@ -58,7 +58,7 @@ internal static class LongRunCommand
                 stuck[mode]++;
                 game.Click(HeadlessGame.Play.LosePopUp.ActiveSelf ? "PlayGame/LosePopUp/Dialog/NewGame" : "PlayGame/BottomBar/NewGame");
             }
-            WaitForDeal(game);
+            game.WaitForDeal();
             games.Add(new GameCost(ProcessProbe.CpuMilliseconds() - cpu, game.Frames - frames));
             if (games.Count == WindowGames)
             {
@@ -66,27 +66,28 @@ internal static class LongRunCommand
             }
             if (games.Count % 50 == 0)
             {
-                Console.WriteLine($"... {games.Count} deals, {wins.Sum()} won, {clock.Elapsed.TotalSeconds:F0} s");
+                report.WriteLine($"... {games.Count} deals, {wins.Sum()} won, {clock.Elapsed.TotalSeconds:F0} s, "
+                    + $"resident {ProcessProbe.MemoryKiB().Resident / 1024.0:F1} MB");
             }
         }
         var end = Snapshot.Take(game, games);
         start ??= end;
 
-        Console.WriteLine($"long run: {games.Count} deals in {clock.Elapsed.TotalSeconds:F1} s of wall time, "
+        report.WriteLine($"long run: {games.Count} deals in {clock.Elapsed.TotalSeconds:F1} s of wall time, "
             + $"{game.Frames} frames = {game.Frames / 60.0 / 3600.0:F2} h of game time");
-        Console.WriteLine($"won: {wins.Sum()} ({wins[0]} draw one, {wins[1]} draw three); "
+        report.WriteLine($"won: {wins.Sum()} ({wins[0]} draw one, {wins[1]} draw three); "
             + $"stuck and abandoned: {stuck.Sum()} ({stuck[0]} draw one, {stuck[1]} draw three)");
-        Console.WriteLine($"player: {player.Hints} hints asked, {player.Drops} drops, {player.Taps} taps, {player.Draws} stock taps, "
+        report.WriteLine($"player: {player.Hints} hints asked, {player.Drops} drops, {player.Taps} taps, {player.Draws} stock taps, "
             + $"{player.RefusedHints} hinted moves refused, {modeFaults} draw-mode choices not applied");
-        Console.WriteLine("                       start (first {0} deals)   end (last {0} deals)", WindowGames);
-        Row("resident memory", $"{start.ResidentKiB / 1024.0:F1} MB", $"{end.ResidentKiB / 1024.0:F1} MB");
-        Row("peak resident", $"{start.PeakKiB / 1024.0:F1} MB", $"{end.PeakKiB / 1024.0:F1} MB");
-        Row("live managed heap", $"{start.HeapKiB / 1024.0:F1} MB", $"{end.HeapKiB / 1024.0:F1} MB");
-        Row("scene objects", start.Objects.ToString(CultureInfo.InvariantCulture), end.Objects.ToString(CultureInfo.InvariantCulture));
-        Row("CPU per frame", $"{start.CpuPerFrame * 1000:F1} us", $"{end.CpuPerFrame * 1000:F1} us");
+        report.WriteLine("                       start (first {0} deals)   end (last {0} deals)", WindowGames);
+        Row(report, "resident memory", $"{start.ResidentKiB / 1024.0:F1} MB", $"{end.ResidentKiB / 1024.0:F1} MB");
+        Row(report, "peak resident", $"{start.PeakKiB / 1024.0:F1} MB", $"{end.PeakKiB / 1024.0:F1} MB");
+        Row(report, "live managed heap", $"{start.HeapKiB / 1024.0:F1} MB", $"{end.HeapKiB / 1024.0:F1} MB");
+        Row(report, "scene objects", start.Objects.ToString(CultureInfo.InvariantCulture), end.Objects.ToString(CultureInfo.InvariantCulture));
+        Row(report, "CPU per frame", $"{start.CpuPerFrame * 1000:F1} us", $"{end.CpuPerFrame * 1000:F1} us");
         var log = Path.Combine(folder, Log.FileName);
         var errors = File.ReadLines(log).Count(line => line.Contains(" ERROR ", StringComparison.Ordinal));
-        Console.WriteLine($"errors in the log: {errors}; log file {new FileInfo(log).Length / 1024} KiB");
+        report.WriteLine($"errors in the log: {errors}; log file {new FileInfo(log).Length / 1024} KiB");
         if (args.Text("--data-dir") is null)
         {
             Directory.Delete(folder, recursive: true);
@@ -106,19 +107,7 @@ internal static class LongRunCommand
         return GameData.MODEDRAW == wanted && HeadlessGame.Shown(HeadlessGame.Play.PlayGame);
     }
 
-    /// <summary>The win animation, if any, to its end, then the next deal to its end.</summary>
-    private static void WaitForDeal(HeadlessGame game)
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            if (game.Settle() && !HeadlessGame.Table.isShowAnimation && !HeadlessGame.Table.ChiaBai)
-            {
-                return;
-            }
-        }
-    }
-
-    private static void Row(string name, string first, string last) => Console.WriteLine($"  {name,-20} {first,22}   {last,20}");
+    private static void Row(TextWriter report, string name, string first, string last) => report.WriteLine($"  {name,-20} {first,22}   {last,20}");
 
     private readonly record struct GameCost(double CpuMilliseconds, long Frames);
 

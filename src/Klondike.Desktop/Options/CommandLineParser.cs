@@ -23,6 +23,7 @@ public static class CommandLineParser
           --screenshot PATH    with --frames: save the last frame as a PNG
           --frame-stats        log the CPU time of each drawn frame and a summary at exit
           --redraw-always      repaint the whole window every frame (for measuring)
+          --export-icon PATH   draw the game's 256x256 icon to PATH (a PNG) and exit
           --help               show this help
 
         Per-build values (a packager's choice):
@@ -103,7 +104,7 @@ public static class CommandLineParser
     private static bool IsValued(string name) =>
         name is "--width" or "--height" or "--data-dir" or "--market" or "--frames" or "--screenshot" or "--window"
             or "--start-ad-time" or "--ad-type" or "--host-language" or "--store-url" or "--package-id"
-            or "--more-url" or "--privacy-url";
+            or "--more-url" or "--privacy-url" or "--export-icon";
 
     private static DesktopOptions ApplyFlag(DesktopOptions options, string name) => name switch
     {
@@ -172,6 +173,10 @@ public static class CommandLineParser
                 return TryFullPath(value, out var folder)
                     ? (options with { Game = options.Game with { DataFolder = folder } }, null)
                     : (options, $"--data-dir is not a usable path: '{value}'");
+            case "--export-icon":
+                return TryFullPath(value, out var icon)
+                    ? (options with { ExportIconPath = icon }, null)
+                    : (options, $"--export-icon is not a usable path: '{value}'");
             default:
                 return TryFullPath(value, out var file)
                     ? (options with { ScreenshotPath = file }, null)

@@ -23,4 +23,7 @@ public sealed record DesktopOptions
 
     /// <summary>Repaints the whole window every frame even when nothing changed, so that drawing can be measured.</summary>
     public bool RedrawAlways { get; init; }
+
+    /// <summary>Draw the game's icon to this PNG and exit, without running the game.</summary>
+    public string? ExportIconPath { get; init; }
 }

@@ -47,7 +47,7 @@ public static class ProgressText
 
     /// <summary>
     /// Reads a stored text with exactly the maps and levels it holds. Fails on a level with fewer than three
-    /// fields or a field that is not a 32-bit integer, and on a text that holds no map at all, since that
+    /// fields or a field that is not a 32-bit integer, and on a text that holds no level at all, since that
     /// leaves the arcade without a single level to play.
     /// </summary>
     public static bool TryRead(string text, out Dictionary<int, List<MapData>> maps)
@@ -70,7 +70,7 @@ public static class ProgressText
             }
             maps.Add(k, levels);
         }
-        return maps.Count > 0;
+        return maps.Values.Any(levels => levels.Count > 0);
     }
 
     private static bool TryReadLevel(string piece, int level, [NotNullWhen(true)] out MapData? record)

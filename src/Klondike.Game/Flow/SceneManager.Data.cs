@@ -67,7 +67,7 @@ public sealed partial class SceneManager
         {
             Runtime.Log.Warning("The arcade progress could not be read; starting from the first level.");
             CreateNewDataUser();
-            // Fresh progress always reads; only a layout without maps gives nothing, and then there is nothing to load.
+            // Fresh progress always reads; only a layout without levels gives nothing, and then there is nothing to load.
             ProgressText.TryRead(Runtime.Preferences.GetString(USER_DATA), out maps);
         }
         foreach (var (map, levels) in maps)
@@ -146,12 +146,17 @@ public sealed partial class SceneManager
         }
     }
 
+    /// <summary>
+    /// The three slots, best first. A slot that holds no time the game could have stored (not a number, or
+    /// outside 0 .. <see cref="EmptyTopScore"/>) reads as empty: read as 0 it would be a best time no game can beat.
+    /// </summary>
     public List<int> GetTopScore()
     {
         var times = new List<int>(NumberTopScore);
         for (var n = 1; n <= NumberTopScore; n++)
         {
-            times.Add(Runtime.Preferences.GetInt(TopScoreKey(n)));
+            var time = Runtime.Preferences.GetInt(TopScoreKey(n), EmptyTopScore);
+            times.Add(time is >= 0 and <= EmptyTopScore ? time : EmptyTopScore);
         }
         return times;
     }

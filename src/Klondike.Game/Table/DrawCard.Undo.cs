@@ -34,11 +34,15 @@ public sealed partial class DrawCard
         }
     }
 
+    /// <summary>The undone cards still in the stock lie face down; one drawn again during the flight back is left as it is.</summary>
     public void SetListCardDrawUndoAttri(Card[] Cards, Undo undo)
     {
         foreach (var value in undo.ListCard)
         {
-            Cards[value].Default();
+            if (ListCardResult.Contains(value))
+            {
+                Cards[value].Default();
+            }
         }
     }
 
@@ -73,18 +77,22 @@ public sealed partial class DrawCard
         }
     }
 
-    /// <summary>The drawn cards go back in their old order; they turn face down when they arrive.</summary>
+    /// <summary>The drawn cards go back in their old order; each turns face down when it arrives.</summary>
     private void UndoDraw(Card[] Cards, Undo undo)
     {
-        var oneCard = GameData.MODEDRAW == GameData.eModeDraw.OneCard;
+        // The record tells how the cards were drawn: the draw mode may have changed since.
+        var oneCard = undo.ListCard.Count == 1;
         for (var i = 0; i < undo.ListCard.Count; i++)
         {
             var card = Cards[undo.ListCard[i]];
-            var tween = Runtime.Tweens.Move(card.GameObject, new Vector3(OriginPosition, 0f), GameData.TIME_MOVEDRAW);
-            if (i == undo.ListCard.Count - 1)
-            {
-                tween.OnComplete(oneCard ? card.Default : () => SetListCardDrawUndoAttri(Cards, undo));
-            }
+            // The draw's own flight and flip may still be under way: they would carry the card back to the
+            // waste and turn it face up in the stock.
+            Runtime.Tweens.CancelAll(card.GameObject);
+            card.Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
+            // Still face up on its way back, it must not be picked up from the stock; a draw opens it again.
+            card.TurnInteractable(false);
+            Runtime.Tweens.Move(card.GameObject, new Vector3(OriginPosition, 0f), GameData.TIME_MOVEDRAW)
+                .OnComplete(() => SetListCardDrawUndoAttri(Cards, undo));
 
             ListCardResult.Add(ListCardDrawed[^1]);
             ListCardDrawed.RemoveAt(ListCardDrawed.Count - 1);

@@ -61,6 +61,8 @@ public sealed partial class Table
         });
         Model.Reset();
         Deal.Restart();
+        // The stock and the waste follow the new deal at once, as the piles do; only the views wait for the cards.
+        Stock.InitCardDraw(Deal.InitCardDraw());
     }
 
     /// <summary>Starts the deal animation: the columns are laid out left to right, one at a time.</summary>
@@ -125,13 +127,30 @@ public sealed partial class Table
     public void FlipCard(int value)
     {
         var card = Cards[value];
-        card.isFlip = !card.isFlip;
+        // An undo may have turned the card down again while this flip ran; the flip must not turn it back up.
+        card.isFlip = FaceUpInModel(value);
         card.TurnInteractable(false);
         Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, FlipHalfTime).OnComplete(() =>
         {
             EnableClick();
             card.TurnInteractable(true);
         });
+    }
+
+    /// <summary>A tableau card is face up in the board model from its column's lowest face-up place on.</summary>
+    private static bool FaceUpInModel(int value)
+    {
+        var model = Model;
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            var place = model.Collums[c].IndexOf(value);
+            if (place >= 0)
+            {
+                return place >= model.CardFlip[c];
+            }
+        }
+
+        return true;
     }
 
     public void ResetAllCard()

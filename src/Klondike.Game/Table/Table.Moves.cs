@@ -31,6 +31,13 @@ public sealed partial class Table
     /// <summary>The drop flight of an accepted move; the table is shut until it lands.</summary>
     public void MoveCardResultToCollum(Vector3 position, int collum, int index, int cardflip, int value)
     {
+        // A waste card leaves the waste with the move, as the board model's piles change with it; the block
+        // that follows then shuts the waste's new top too.
+        if (value >= 0)
+        {
+            Stock.RemoveCard(Cards, value);
+        }
+
         BlockClick();
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
@@ -56,14 +63,7 @@ public sealed partial class Table
             card.Index = index + i;
         }
 
-        if (value < 0)
-        {
-            Stock.SortListCardDraw(Cards);
-        }
-        else
-        {
-            Stock.RemoveCard(Cards, value);
-        }
+        Stock.SortListCardDraw(Cards);
 
         if (cardflip >= 0)
         {

@@ -6,6 +6,13 @@ public sealed partial class Table
     /// <summary>Deals the cards highest first onto the four points; the new-game button becomes usable.</summary>
     public void ShowAnimationWIn()
     {
+        // A second win shown during the animation (the test key) must not start a second chain of steps on
+        // the same piles; the running one ends in the next deal.
+        if (isShowAnimation)
+        {
+            return;
+        }
+
         isShowAnimation = true;
         var order = CardValues;
         Array.Sort(order);
