@@ -47,6 +47,21 @@ public sealed class PlatformTests : IDisposable
         Assert.True(_driver.Runtime.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(Log.MaxFileBytes + 1, true)]
+    [InlineData(Log.MaxFileBytes, false)]
+    public void Log_MovesALargeLogAsideAtStartUp(long size, bool movedAside)
+    {
+        var path = Path.Combine(_driver.DataFolder, Log.FileName);
+        File.WriteAllBytes(path, new byte[size]);
+
+        using var restarted = _driver.Restart();
+        restarted.Runtime.Log.Info("fresh");
+
+        Assert.Equal(movedAside, File.Exists(path + ".1"));
+        Assert.Equal(movedAside, new FileInfo(path).Length < 1000);
+    }
+
     [Fact]
     public void Log_WritesEachLineToTheLogFileAndKeepsIt()
     {

@@ -3,7 +3,8 @@ namespace Klondike.Runtime.Logging;
 /// <summary>
 /// The diagnostic log: every line goes to "klondike.log" in the data folder and, if asked, to the console, and
 /// the latest lines stay readable in <see cref="Entries"/> for tests. A log file that cannot be written is
-/// given up after one notice on the console; the game goes on.
+/// given up after one notice on the console; the game goes on. A log grown past <see cref="MaxFileBytes"/> is
+/// moved aside to "klondike.log.1" when the game starts, so the data folder never fills up with it.
 /// </summary>
 public sealed class Log
 {
@@ -11,6 +12,8 @@ public sealed class Log
 
     /// <summary>How many recent lines <see cref="Entries"/> keeps.</summary>
     public const int KeptEntries = 2000;
+
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly List<LogEntry> _entries = [];
     private readonly bool _toConsole;
@@ -22,6 +25,23 @@ public sealed class Log
         _filePath = filePath;
         _toConsole = toConsole;
         _now = now;
+        RollOverIfLarge(filePath);
+    }
+
+    private static void RollOverIfLarge(string filePath)
+    {
+        try
+        {
+            var file = new FileInfo(filePath);
+            if (file.Exists && file.Length > MaxFileBytes)
+            {
+                file.MoveTo(filePath + ".1", overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log file {filePath} cannot be rolled over ({e.Message}).");
+        }
     }
 
     public IReadOnlyList<LogEntry> Entries => _entries;
