@@ -2,6 +2,7 @@ using Klondike.Desktop.Audio;
 using Klondike.Desktop.Diagnostics;
 using Klondike.Desktop.Options;
 using Klondike.Desktop.Rendering;
+using Klondike.Game;
 using Klondike.Runtime;
 using Klondike.Runtime.Audio;
 using Raylib_cs;
@@ -72,8 +73,12 @@ public static class GameWindow
         {
             Raylib.ToggleBorderlessWindowed();
         }
+        // Until the game draws, the virtual screen shows the table's felt, so the window does not open black.
+        var viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), virtualWidth, virtualHeight).Viewport;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(DrawListRenderer.BarColor);
+        Raylib.DrawRectangleGradientV((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y),
+            (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height), GameEntry.FeltTop.ToRay(), GameEntry.FeltBottom.ToRay());
         Raylib.EndDrawing();
         Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
         return true;

@@ -81,7 +81,7 @@ internal sealed class ClipBuilder
     }
 
     /// <summary>Fades both ends of the mix, then scales it so its loudest sample reaches <paramref name="peak"/>.</summary>
-    public AudioClip Build(string name, float peak)
+    public float[] Build(float peak)
     {
         var fadeIn = (int)(FadeInSeconds * SampleRate);
         var samples = new float[_samples.Length];
@@ -98,7 +98,7 @@ internal sealed class ClipBuilder
         {
             samples[i] *= gain;
         }
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 
     private static float Envelope(float t, float length, float attack, float decay)
