@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the release for Linux: a self-contained linux-x64 folder (the .NET runtime included, no SDK or
-# shared runtime needed on the player's machine) with the icon, the desktop entry, the install script and
+# shared runtime needed on the player's machine; compiled ahead of time, so it starts without waiting on the JIT) with the icon, the desktop entry, the install script and
 # its note beside the game, and the same folder as a .tar.gz. Then checks that the folder starts with the
 # machine's .NET installation hidden (as root, in a private mount namespace) and, where a display or
 # xvfb-run is at hand, that the game window comes up and draws.
@@ -14,7 +14,7 @@ name=$(basename "$out")
 
 echo "publishing to $out..."
 rm -rf "$out"
-dotnet publish "$root/src/Klondike.Desktop" -c Release -r linux-x64 --self-contained -nologo -v q -o "$out"
+dotnet publish "$root/src/Klondike.Desktop" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -nologo -v q -o "$out"
 cp "$root/packaging/klondike.png" "$root/packaging/klondike.desktop" "$root/packaging/install.sh" "$root/packaging/INSTALL.md" "$out/"
 chmod +x "$out/klondike" "$out/install.sh"
 tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
