@@ -2,22 +2,16 @@
 # Takes the README's screenshots in the real window of the release build, under a private Xvfb server:
 # the home screen, and a classic game a few taps in.
 #
-#   docs/screenshots.sh [RELEASE_FOLDER]      default artifacts/klondike-linux-x64 (packaging/publish.sh)
+#   docs/screenshots.sh [RELEASE_FOLDER]      default artifacts/klondike-linux-x64 (built by packaging/publish.sh when missing)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
-game=${1:-$root/artifacts/klondike-linux-x64}/klondike
-if [ -z "${DISPLAY:-}" ]; then
-    exec xvfb-run -a -s "-screen 0 900x1400x24" "$0" "$@"
-fi
-
-work=$(mktemp -d)
-pid=""
-cleanup() {
-    if [ -n "$pid" ] && kill -0 "$pid" 2>/dev/null; then kill "$pid"; wait "$pid" 2>/dev/null || true; fi
-    rm -rf "$work"
-}
-trap cleanup EXIT
+. "$root/packaging/window-session.sh"
+release=${1:-$root/artifacts/klondike-linux-x64}
+with_display 900x1400x24 "$0" "$@"
+ensure_release "$release"
+game=$release/klondike
+start_session
 
 "$game" --window 720x1280 --data-dir "$work/data" >"$work/game.log" 2>&1 &
 pid=$!

@@ -7,12 +7,13 @@ using Klondike.Bench.LongRun;
 // every benchmark class of this assembly (pick with --filter, e.g. --filter *Engine* --job short).
 var options = new Arguments(args);
 var report = Console.Out;
-if (args.FirstOrDefault() is "longrun" or "crash-play" or "crash-check")
+var command = args.FirstOrDefault();
+if (command is "longrun" or "crash-play" or "crash-check")
 {
     // The game's own log lines go to its log file; the console carries the command's report alone.
     Console.SetOut(TextWriter.Null);
 }
-return args.FirstOrDefault() switch
+return command switch
 {
     "longrun" => LongRunCommand.Run(options, report),
     "crash-play" => CrashPlayCommand.Run(options, report),

@@ -12,22 +12,13 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 release=${1:-$root/artifacts/klondike-linux-x64}
 starts=${2:-5}
-if [ -z "${DISPLAY:-}" ]; then
-    exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
-if [ ! -x "$release/klondike" ]; then
-    "$root/packaging/publish.sh" "$release" >/dev/null
-fi
+. "$root/packaging/window-session.sh"
+with_display 1280x1024x24 "$0" "$@"
+ensure_release "$release"
 game="$release/klondike"
 idle_seconds=10
 
-work=$(mktemp -d)
-pid=""
-cleanup() {
-    if [ -n "$pid" ] && kill -0 "$pid" 2>/dev/null; then kill "$pid"; wait "$pid" 2>/dev/null || true; fi
-    rm -rf "$work"
-}
-trap cleanup EXIT
+start_session
 
 now_ms() { echo $(( $(date +%s%N) / 1000000 )); }
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "n/a"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }

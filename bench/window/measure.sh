@@ -14,9 +14,8 @@
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
-if [ -z "${DISPLAY:-}" ]; then
-    exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
+. "$root/packaging/window-session.sh"
+with_display 1280x1024x24 "$0" "$@"
 
 window=${1:-540x960}
 classic_at=${CLASSIC_AT:-360,926}
@@ -29,13 +28,7 @@ dotnet build -c Release -nologo -v q "$root/tests/Klondike.Desktop.Tests" >/dev/
 game="$root/src/Klondike.Desktop/bin/Release/net10.0/klondike.dll"
 probe="$root/tests/Klondike.Desktop.Tests/bin/Release/net10.0/Klondike.Desktop.Tests.dll"
 
-work=$(mktemp -d)
-pid=""
-cleanup() {
-    if [ -n "$pid" ] && kill -0 "$pid" 2>/dev/null; then kill "$pid"; wait "$pid" 2>/dev/null || true; fi
-    rm -rf "$work"
-}
-trap cleanup EXIT
+start_session
 
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "n/a"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 worst() { sort -n | tail -n 1; }

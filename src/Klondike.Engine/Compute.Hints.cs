@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Klondike.Engine;
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed partial class Compute
 
                 var hint = new Hint();
                 m_Rule.ComputeHintDes(Collums, LastCardCollums, value, c, i, PosCollums, hint, isFaceUp);
-                hint.ListCard.AddRange(pile.GetRange(i, pile.Count - i));
+                hint.ListCard.AddRange(CollectionsMarshal.AsSpan(pile)[i..]);
                 m_Hint.Add(hint);
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Klondike.Engine;
 
@@ -33,8 +34,7 @@ public sealed partial class Compute
         CurrentCardDarg.Clear();
         if (PileNumber.IsBoardPile(collum))
         {
-            var pile = Collums[collum];
-            CurrentCardDarg.AddRange(pile.GetRange(index, pile.Count - index));
+            CurrentCardDarg.AddRange(CollectionsMarshal.AsSpan(Collums[collum])[index..]);
         }
         else
         {

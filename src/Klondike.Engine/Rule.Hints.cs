@@ -68,7 +68,7 @@ public sealed partial class Rule
 
     /// <summary>Can the top card of the waste be played anywhere?</summary>
     public bool CheckHintDrawCard(List<int> listcarddraw, List<int>[] collums, int[] lastvaluecollums) =>
-        listcarddraw.Count > 0 && CanPlay(collums, lastvaluecollums, listcarddraw[^1]);
+        CheckHintDrawCard(listcarddraw, collums, lastvaluecollums, listcarddraw.Count - 1);
 
     /// <summary>Could the waste card at <paramref name="index"/> be played now if it were on top?</summary>
     public bool CheckHintDrawCard(List<int> listcarddraw, List<int>[] collums, int[] lastvaluecollums, int index) =>

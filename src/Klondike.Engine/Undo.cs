@@ -27,11 +27,7 @@ public sealed class Undo
     }
 
     public Undo(int index, int collum, int collumdes, int value, bool isflip)
+        : this(index, collum, collumdes, [value], isflip)
     {
-        Index = index;
-        Collum = collum;
-        CollumDes = collumdes;
-        ListCard = [value];
-        IsFlip = isflip;
     }
 }

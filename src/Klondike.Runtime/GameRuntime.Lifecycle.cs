@@ -137,6 +137,7 @@ public sealed partial class GameRuntime
             var component = _components[i];
             if (component.IsStarted && !component.IsDestroyed && component.HasUpdate && component.GameObject.ActiveInHierarchy)
             {
+                // Inline rather than through Guard: a method group would allocate a delegate per component and frame.
                 try
                 {
                     component.RunUpdate();

@@ -65,7 +65,7 @@ public sealed partial class GameRuntime
     public T Instantiate<T>(T original, GameObject? parent = null) where T : Component
     {
         var source = original.GameObject;
-        var index = source.Components.ToList().IndexOf(original);
+        var index = source.ComponentList.IndexOf(original);
         return (T)Instantiate(source, parent).Components[index];
     }
 

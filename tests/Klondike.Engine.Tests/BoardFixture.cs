@@ -28,25 +28,16 @@ public sealed class BoardFixture
     /// <summary>Lays a column bottom to top, its lowest <paramref name="faceDown"/> cards face down.</summary>
     public BoardFixture Column(int collum, int faceDown, params int[] cards)
     {
-        Compute.Collums[collum].Clear();
-        Compute.Collums[collum].AddRange(cards);
         Compute.CardFlip[collum] = faceDown;
         for (var i = 0; i < faceDown; i++)
         {
             Table.FaceDown.Add(cards[i]);
         }
 
-        Compute.UpdateAllCollum();
-        return this;
+        return Pile(collum, cards);
     }
 
-    public BoardFixture Foundation(int collum, params int[] cards)
-    {
-        Compute.Collums[collum].Clear();
-        Compute.Collums[collum].AddRange(cards);
-        Compute.UpdateAllCollum();
-        return this;
-    }
+    public BoardFixture Foundation(int collum, params int[] cards) => Pile(collum, cards);
 
     /// <summary>The waste, bottom first; each card's deal-time place is its position here.</summary>
     public BoardFixture Waste(params int[] cards)
@@ -93,4 +84,12 @@ public sealed class BoardFixture
     }
 
     public Vector2 DropPoint(int collum) => CardPlaces.DropPoint(Compute, collum);
+
+    private BoardFixture Pile(int collum, int[] cards)
+    {
+        Compute.Collums[collum].Clear();
+        Compute.Collums[collum].AddRange(cards);
+        Compute.UpdateAllCollum();
+        return this;
+    }
 }

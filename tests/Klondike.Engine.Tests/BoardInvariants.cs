@@ -23,9 +23,9 @@ public static class BoardInvariants
                 return $"column {c} has {pile.Count} cards and {faceDown} face down";
             }
 
-            for (var i = Math.Max(faceDown, 1); i < pile.Count; i++)
+            for (var i = faceDown + 1; i < pile.Count; i++)
             {
-                if (i > faceDown && !CardValue.FitsOnTableau(pile[i], pile[i - 1]))
+                if (!CardValue.FitsOnTableau(pile[i], pile[i - 1]))
                 {
                     return $"column {c}: {pile[i]} does not fit on {pile[i - 1]}";
                 }

@@ -51,9 +51,9 @@ def planned_characters():
     return {c for c in PLANNED_CHARACTERS.read_text(encoding="utf-8") if is_drawable(c)}
 
 
-def glyph_has_outline(font, glyph_name):
-    pen = BoundsPen(font.getGlyphSet())
-    font.getGlyphSet()[glyph_name].draw(pen)
+def glyph_has_outline(glyph_set, glyph_name):
+    pen = BoundsPen(glyph_set)
+    glyph_set[glyph_name].draw(pen)
     return pen.bounds is not None
 
 
@@ -82,7 +82,8 @@ def main():
     if missing:
         sys.exit("The source font has no glyph for: " + " ".join(f"U+{ord(c):04X}" for c in missing))
     # A subset that kept the cmap but lost the outlines would draw blanks without any error at load time.
-    blank = sorted(c for c in required if not c.isspace() and not glyph_has_outline(font, cmap[ord(c)]))
+    glyph_set = font.getGlyphSet()
+    blank = sorted(c for c in required if not glyph_has_outline(glyph_set, cmap[ord(c)]))
     if blank:
         sys.exit("These glyphs came out without outlines: " + "".join(blank))
 

@@ -3,6 +3,7 @@ using Klondike.Engine;
 using Klondike.Game;
 using Klondike.Game.Flow;
 using Klondike.Game.Scene;
+using Klondike.Game.Tests.Table;
 using Klondike.Runtime;
 using Klondike.Runtime.Audio;
 using Klondike.Runtime.Input;
@@ -55,7 +56,7 @@ internal sealed class HeadlessGame
     }
 
     /// <summary>The first deal of a game seeds its shuffle, so that a run can be repeated.</summary>
-    public void SeedDeals(int seed) => Table.Random = new SeededDeal(seed);
+    public void SeedDeals(int seed) => Table.Random = new SeededRandom(seed);
 
     public void Step(int count = 1)
     {

@@ -17,8 +17,7 @@ internal static class CrashCheckCommand
 {
     public static int Run(Arguments args, TextWriter report)
     {
-        var folder = args.Text("--data-dir") ?? throw new ArgumentException("crash-check needs --data-dir");
-        var journal = new Journal(args.Text("--journal") ?? Path.Combine(folder, "journal.txt"));
+        var (folder, journal) = Journal.Open(args, "crash-check");
         var (done, pending) = journal.Last();
         var problem = Check(folder, done, pending, out var found, out var landed);
         var action = pending.Count == 0 ? "none" : string.Join(",", pending.Select(p => p.Key ?? p.Action));

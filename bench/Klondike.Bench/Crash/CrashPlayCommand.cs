@@ -15,8 +15,7 @@ internal static class CrashPlayCommand
 {
     public static int Run(Arguments args, TextWriter report)
     {
-        var folder = args.Text("--data-dir") ?? throw new ArgumentException("crash-play needs --data-dir");
-        var journal = new Journal(args.Text("--journal") ?? Path.Combine(folder, "journal.txt"));
+        var (folder, journal) = Journal.Open(args, "crash-play");
         var random = new Random(args.Int("--seed", Environment.ProcessId));
         var cycles = args.Int("--cycles", int.MaxValue);
 

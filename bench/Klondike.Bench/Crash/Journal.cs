@@ -11,7 +11,14 @@ internal sealed class Journal
 {
     private readonly string _path;
 
-    public Journal(string path) => _path = path;
+    private Journal(string path) => _path = path;
+
+    /// <summary>The data folder a crash command works on and its journal, beside the store unless --journal says otherwise.</summary>
+    public static (string Folder, Journal Journal) Open(Arguments args, string command)
+    {
+        var folder = args.Text("--data-dir") ?? throw new ArgumentException(command + " needs --data-dir");
+        return (folder, new Journal(args.Text("--journal") ?? Path.Combine(folder, "journal.txt")));
+    }
 
     /// <summary>The next level is won: the progress gains one won level and the highest level may move on.</summary>
     public const string NextLevel = "next";

@@ -23,6 +23,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly FrameCanvas _canvas = new();
     private readonly List<DrawItem> _shown = [];
     private readonly List<RectF> _damage = [];
+    private readonly List<(DrawItem Item, RectF Rect, RectF Reach)> _visible = [];
     private readonly Func<DrawItem, RectF?> _extent;
     private Letterbox _shownLetterbox;
     private Letterbox _letterbox;
@@ -55,16 +56,17 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // Everything on screen stays in use; what the repaint will need is made before it starts,
         // since rasterising switches framebuffers.
+        _visible.Clear();
         foreach (var item in list.Items)
         {
             if (ItemPainter.IsVisible(item, letterbox, out var rect))
             {
-                _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect));
+                _visible.Add((item, rect, _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect))));
             }
         }
         if (_damage.Count > 0)
         {
-            Repaint(list.Items, letterbox, _damage);
+            Repaint(letterbox);
         }
 
         Raylib.BeginDrawing();
@@ -90,11 +92,11 @@ internal sealed class DrawListRenderer : IDisposable
         _fonts.Dispose();
     }
 
-    private void Repaint(IReadOnlyList<DrawItem> items, in Letterbox letterbox, List<RectF> damage)
+    private void Repaint(in Letterbox letterbox)
     {
         var viewport = letterbox.Viewport;
         _canvas.BeginPaint();
-        foreach (var area in damage)
+        foreach (var area in _damage)
         {
             Scissor(area);
             Raylib.ClearBackground(BarColor);
@@ -105,11 +107,10 @@ internal sealed class DrawListRenderer : IDisposable
             }
             Scissor(Intersect(area, viewport));
             _painter.Begin();
-            foreach (var item in items)
+            foreach (var (item, rect, reach) in _visible)
             {
                 // A text's glyphs may reach past its box, so texts are tested by where their lines reach.
-                if (ItemPainter.IsVisible(item, letterbox, out var rect)
-                    && Overlap(area, item.Kind == DrawItemKind.Text ? _painter.Extent(item, letterbox) ?? rect : rect))
+                if (Overlap(area, reach))
                 {
                     _painter.Paint(item, rect, letterbox);
                 }

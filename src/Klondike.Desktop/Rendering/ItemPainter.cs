@@ -17,14 +17,14 @@ internal sealed class ItemPainter
 
     private readonly FontLibrary _fonts;
     private readonly PictureTextures _pictures;
-    private readonly UsageCache<(DrawItem Item, Letterbox Letterbox), TextBlock> _layouts;
+    private readonly UsageCache<(DrawItem Item, Letterbox Letterbox), LaidText> _layouts;
     private bool _premultiplied;
 
     public ItemPainter(FontLibrary fonts, PictureTextures pictures, FrameClock clock)
     {
         _fonts = fonts;
         _pictures = pictures;
-        _layouts = new UsageCache<(DrawItem, Letterbox), TextBlock>(_ => { }, clock, LayoutMaxAgeSeconds, long.MaxValue);
+        _layouts = new UsageCache<(DrawItem, Letterbox), LaidText>(_ => { }, clock, LayoutMaxAgeSeconds, long.MaxValue);
     }
 
     /// <summary>The item's bounds in the window, when it shows at all within the viewport.</summary>
@@ -38,45 +38,17 @@ internal sealed class ItemPainter
             && rect.X < viewport.Right && rect.Right > viewport.X && rect.Y < viewport.Bottom && rect.Bottom > viewport.Y;
     }
 
-    /// <summary>Every window pixel the item may touch: its bounds, and for text wherever its lines reach.</summary>
-    public RectF? Extent(in DrawItem item, in Letterbox letterbox)
-    {
-        if (!IsVisible(item, letterbox, out var rect))
-        {
-            return null;
-        }
-        if (item.Kind != DrawItemKind.Text)
-        {
-            return rect;
-        }
-        var (face, block) = Layout(item, rect, letterbox);
-        // Glyphs may reach a little past their line's box.
-        var margin = 2f + block.Size * 0.1f;
-        var left = rect.X;
-        var top = rect.Y;
-        var right = rect.Right;
-        var bottom = rect.Bottom;
-        foreach (var line in block.Lines)
-        {
-            left = MathF.Min(left, line.Position.X - margin);
-            top = MathF.Min(top, line.Position.Y - margin);
-            right = MathF.Max(right, line.Position.X + face.Measure(line.Text, block.Size) + margin);
-            bottom = MathF.Max(bottom, line.Position.Y + block.Size + margin);
-        }
-        return new RectF(left, top, right - left, bottom - top);
-    }
+    /// <summary>Every window pixel the item may touch, or null when it shows nowhere.</summary>
+    public RectF? Extent(in DrawItem item, in Letterbox letterbox) =>
+        IsVisible(item, letterbox, out var rect) ? Reach(item, rect, letterbox) : null;
 
     /// <summary>
     /// Keeps what an item on screen needs (its layout and font) in use without painting it, and makes its
-    /// picture's texture when <paramref name="paintsSoon"/>.
+    /// picture's texture when <paramref name="paintsSoon"/>. Returns the window pixels the item may touch.
     /// </summary>
-    public void Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
+    public RectF Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
     {
-        if (item.Kind == DrawItemKind.Text)
-        {
-            Layout(item, rect, letterbox);
-        }
-        else if (item is { Kind: DrawItemKind.Sprite, Sprite: { } sprite })
+        if (item is { Kind: DrawItemKind.Sprite, Sprite: { } sprite })
         {
             if (paintsSoon)
             {
@@ -87,6 +59,7 @@ internal sealed class ItemPainter
                 _pictures.Touch(sprite.Picture, rect.Width, rect.Height);
             }
         }
+        return Reach(item, rect, letterbox);
     }
 
     /// <summary>Starts a run of painting, blending straight colours.</summary>
@@ -139,7 +112,7 @@ internal sealed class ItemPainter
 
     private void PaintText(in DrawItem item, RectF rect, in Letterbox letterbox)
     {
-        var (face, block) = Layout(item, rect, letterbox);
+        var (face, (block, _)) = Layout(item, rect, letterbox);
         Use(premultiplied: false);
         var color = item.Tint.ToRay();
         foreach (var line in block.Lines)
@@ -148,17 +121,40 @@ internal sealed class ItemPainter
         }
     }
 
-    private (FontFace Face, TextBlock Block) Layout(in DrawItem item, RectF rect, in Letterbox letterbox)
+    private (FontFace Face, LaidText Text) Layout(in DrawItem item, RectF rect, in Letterbox letterbox)
     {
         var em = item.FontSize * letterbox.Scale;
         // The font is fetched every time, so that it counts as in use while its texts are on screen.
         var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em);
-        if (!_layouts.TryGet((item, letterbox), out var block))
+        if (!_layouts.TryGet((item, letterbox), out var text))
         {
-            block = TextLayout.InBox(item.Text!, rect, face.LineSize(em), item.Align, item.ShrinkToFit, face.Measure);
-            _layouts.Add((item, letterbox), block, 0);
+            var block = TextLayout.InBox(item.Text!, rect, face.LineSize(em), item.Align, item.ShrinkToFit, face.Measure);
+            text = new LaidText(block, Reach(block, rect, face));
+            _layouts.Add((item, letterbox), text, 0);
         }
-        return (face, block);
+        return (face, text);
+    }
+
+    /// <summary>An item's bounds, and for text wherever its lines reach.</summary>
+    private RectF Reach(in DrawItem item, RectF rect, in Letterbox letterbox) =>
+        item.Kind == DrawItemKind.Text ? Layout(item, rect, letterbox).Text.Reach : rect;
+
+    private static RectF Reach(TextBlock block, RectF rect, FontFace face)
+    {
+        // Glyphs may reach a little past their line's box.
+        var margin = 2f + block.Size * 0.1f;
+        var left = rect.X;
+        var top = rect.Y;
+        var right = rect.Right;
+        var bottom = rect.Bottom;
+        foreach (var line in block.Lines)
+        {
+            left = MathF.Min(left, line.Position.X - margin);
+            top = MathF.Min(top, line.Position.Y - margin);
+            right = MathF.Max(right, line.Position.X + face.Measure(line.Text, block.Size) + margin);
+            bottom = MathF.Max(bottom, line.Position.Y + block.Size + margin);
+        }
+        return new RectF(left, top, right - left, bottom - top);
     }
 
     private void Use(bool premultiplied)
@@ -177,4 +173,7 @@ internal sealed class ItemPainter
             Blending.Straight();
         }
     }
+
+    /// <summary>A text's layout with the window pixels its glyphs reach, both fixed by the item and letterbox.</summary>
+    private readonly record struct LaidText(TextBlock Block, RectF Reach);
 }

@@ -20,7 +20,7 @@ public sealed partial class MapController
         _currentLevel += isRight ? 1 : -1;
         incoming.Transform.LocalPosition = new Vector3(isRight ? PageOffset : -PageOffset, 0f, 0f);
         Runtime.Tweens.MoveLocalX(outgoing.GameObject, isRight ? -PageOffset : PageOffset, TimeTween).OnComplete(OnMoveComplete);
-        incoming.InitData(_currentLevel, SceneManager.instance.AllMapData.GetValueOrDefault(_currentLevel));
+        incoming.InitData(_currentLevel, MapOf(_currentLevel));
         Runtime.Tweens.MoveLocalX(incoming.GameObject, 0f, TimeTween).OnComplete(OnMoveComplete);
         AudioController.instance?.PlaySoundSortCard();
         SceneManager.instance.CurrentMap = _currentLevel;

@@ -24,8 +24,7 @@ public sealed partial class PlayGameController
         isAutoOffered = false;
         Table.InitTable();
         ScheduleDeal();
-        m_Time = 0;
-        ShowTime(0);
+        Time = 0;
     }
 
     public void NewGame()
@@ -55,10 +54,8 @@ public sealed partial class PlayGameController
         table.ResetTable();
         ScheduleDeal();
         ActiveUI(false);
-        m_Time = 0;
-        ShowTime(0);
-        m_MoveCount = 0;
-        ShowMove(0);
+        Time = 0;
+        MoveCount = 0;
     }
 
     /// <summary>

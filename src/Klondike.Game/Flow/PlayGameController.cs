@@ -85,11 +85,7 @@ public sealed partial class PlayGameController : Component, ITableHost
         InvokeRepeating(AddTime, 0f, 1f);
     }
 
-    public void AddTime()
-    {
-        m_Time++;
-        ShowTime(m_Time);
-    }
+    public void AddTime() => Time++;
 
     public void StopTimeCount()
     {

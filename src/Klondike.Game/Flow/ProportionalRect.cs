@@ -35,11 +35,14 @@ public abstract class ProportionalRect : Component
     }
 
     /// <summary>The rectangle's anchored position and size on a screen of <paramref name="screen"/> pixels.</summary>
-    public abstract (Vector2 Position, Vector2 Size) Fit(RectF initialRect, RectF initialScreen, Vector2 screen);
+    public (Vector2 Position, Vector2 Size) Fit(RectF initialRect, RectF initialScreen, Vector2 screen)
+    {
+        var scale = Scale(initialScreen, screen);
+        return (new Vector2(initialRect.X, initialRect.Y) * scale, new Vector2(initialRect.Width, initialRect.Height) * scale);
+    }
 
-    protected static (Vector2 Position, Vector2 Size) Place(RectF initialRect, float width, float height) =>
-        (new Vector2(width * initialRect.X / initialRect.Width, height * initialRect.Y / initialRect.Height),
-            new Vector2(width, height));
+    /// <summary>How much larger the driving screen dimension is than when authored; both sides grow by it.</summary>
+    protected abstract float Scale(RectF initialScreen, Vector2 screen);
 
     protected override void Awake() => ApplyTransformation();
 

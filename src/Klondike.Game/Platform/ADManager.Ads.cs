@@ -19,9 +19,8 @@ public sealed partial class ADManager
 
     public void showBanner()
     {
-        if (ggtype == 0)
+        if (NoAdvertising("==ggtype=0="))
         {
-            Runtime.Log.Info("==ggtype=0=");
             return;
         }
         Runtime.Log.Info("==showBanner==");
@@ -34,9 +33,8 @@ public sealed partial class ADManager
     /// </summary>
     public void showInsert()
     {
-        if (ggtype == 0)
+        if (NoAdvertising("==ggtype == 0=="))
         {
-            Runtime.Log.Info("==ggtype == 0==");
             return;
         }
         if (insertTimeCount > 0)
@@ -52,9 +50,8 @@ public sealed partial class ADManager
     /// <summary>A full-screen video; no cool-down applies.</summary>
     public void showFullScreenVideo()
     {
-        if (ggtype == 0)
+        if (NoAdvertising("==ggtype == 0=="))
         {
-            Runtime.Log.Info("==ggtype == 0==");
             return;
         }
         Runtime.Log.Info("====unit=====showFullScreenVideo");
@@ -63,9 +60,8 @@ public sealed partial class ADManager
 
     public void showNative(int x, int y, int size)
     {
-        if (ggtype == 0)
+        if (NoAdvertising("==ggtype == 0=="))
         {
-            Runtime.Log.Info("==ggtype == 0==");
             return;
         }
         Runtime.Log.Info("====unit=====showNative");
@@ -77,5 +73,16 @@ public sealed partial class ADManager
     {
         Runtime.Log.Info("====unit=====hideNative");
         CallHost(nameof(IGameHost.hideNative), static h => h.hideNative());
+    }
+
+    /// <summary>True, with <paramref name="line"/> logged, when the build has no advertising.</summary>
+    private bool NoAdvertising(string line)
+    {
+        if (ggtype != 0)
+        {
+            return false;
+        }
+        Runtime.Log.Info(line);
+        return true;
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class ADManager : Component
         isGuoNei = Locale_area != gnhw.EN;
         // The screens ask for advertisements at their own start-up, and nothing orders start-ups of different
         // objects: the advertising type is settled here, before any of them.
-        ggtype = getGGType();
+        getGGType();
         insertTimeLimit = ggtype switch
         {
             1 => 60,

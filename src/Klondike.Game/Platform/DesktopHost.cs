@@ -11,9 +11,9 @@ public sealed class DesktopHost : IGameHost
 {
     private readonly GameRuntime _runtime;
     private readonly DesktopHostSettings _settings;
-    private readonly ToastView? _toast;
+    private readonly ToastView _toast;
 
-    public DesktopHost(GameRuntime runtime, DesktopHostSettings settings, ToastView? toast)
+    public DesktopHost(GameRuntime runtime, DesktopHostSettings settings, ToastView toast)
     {
         _runtime = runtime;
         _settings = settings;
@@ -40,7 +40,7 @@ public sealed class DesktopHost : IGameHost
 
     public void exitGame() => _runtime.Application.Quit();
 
-    public void androidToast(string text) => _toast?.Show(text);
+    public void androidToast(string text) => _toast.Show(text);
 
     public void onEvent(string name) => _runtime.Log.Info($"Desktop host: event {name}");
 

@@ -29,9 +29,9 @@ public sealed class ItemTransalte : Component
         }
         if (GetComponent<Text>() is { } text)
         {
-            if (manager.font is not null && manager.font != text.Font)
+            if (manager.font is { } font)
             {
-                text.Font = manager.font;
+                text.Font = font;
             }
             text.Value = transstr;
         }

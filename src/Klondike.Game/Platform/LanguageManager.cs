@@ -85,7 +85,6 @@ public sealed partial class LanguageManager : Component
         {
             changeType = LanguageConfig.ChineseColumn;
         }
-        ht = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         if (ADManager._instance?.Host is { } host)
         {
             languagType = host.getLanguageType();

@@ -58,13 +58,9 @@ public sealed partial class SceneBuilder
 
     private static GameObject BuildLosePopUp(GameObject screen, GameArt art, PlayGameController play)
     {
-        var font = art.Font;
-        var popup = ScreenNode(screen, "LosePopUp", ScreenSize(screen.Runtime), Vector2.Zero);
-        ScreenBackdrop(popup);
-        var dialog = ScreenDialog(popup, "Dialog", art.Popup, "NO MOVES", font, art, new Vector2(0f, 60f));
-        ScreenLabel(dialog, "Line1", "No card can be moved any more.", font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
-        ScreenLabel(dialog, "Line2", "Deal again and try a new game.", font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
-        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", font, new Vector2(300f, 100f), new Vector2(0f, -150f), play.RunLose);
+        var (popup, dialog) = MessagePopUp(screen, "LosePopUp", art, "NO MOVES", "No card can be moved any more.",
+            "Deal again and try a new game.");
+        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", art.Font, new Vector2(300f, 100f), new Vector2(0f, -150f), play.RunLose);
         popup.SetActive(false);
         return popup;
     }
@@ -72,15 +68,25 @@ public sealed partial class SceneBuilder
     private static GameObject BuildAutoWinPopUp(GameObject screen, GameArt art, PlayGameController play)
     {
         var font = art.Font;
-        var popup = ScreenNode(screen, "AutoWinPopUp", ScreenSize(screen.Runtime), Vector2.Zero);
-        ScreenBackdrop(popup);
-        var dialog = ScreenDialog(popup, "Dialog", art.Popup, "ALL CLEAR", font, art, new Vector2(0f, 60f));
-        ScreenLabel(dialog, "Line1", "Every card is face up.", font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
-        ScreenLabel(dialog, "Line2", "Finish the game automatically?", font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
+        var (popup, dialog) = MessagePopUp(screen, "AutoWinPopUp", art, "ALL CLEAR", "Every card is face up.",
+            "Finish the game automatically?");
         ScreenTextButton(dialog, "Finish", art.GreenButton, "FINISH", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunAutoWin);
         ScreenTextButton(dialog, "NotNow", art.BlueButton, "NOT NOW", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.HideAutoPopUp);
         popup.SetActive(false);
         return popup;
+    }
+
+    /// <summary>A popup over the whole game screen: a dialog with a title and two lines, its buttons left to the caller.</summary>
+    private static (GameObject Popup, GameObject Dialog) MessagePopUp(GameObject screen, string name, GameArt art, string title,
+        string line1, string line2)
+    {
+        var font = art.Font;
+        var popup = ScreenNode(screen, name, ScreenSize(screen.Runtime), Vector2.Zero);
+        ScreenBackdrop(popup);
+        var dialog = ScreenDialog(popup, "Dialog", art.Popup, title, font, art, new Vector2(0f, 60f));
+        ScreenLabel(dialog, "Line1", line1, font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
+        ScreenLabel(dialog, "Line2", line2, font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
+        return (popup, dialog);
     }
 
     /// <summary>Shown while a new game waits for an advertisement to close.</summary>

@@ -20,12 +20,8 @@ public sealed partial class SceneBuilder
     private static HomeController BuildHome(GameObject canvas, GameArt art)
     {
         var font = art.Font;
-        var panel = ScreenPanel(canvas, HomeName);
-        ScreenFelt(panel.GameObject, art);
-        var home = panel.GameObject.AddComponent<HomeController>();
+        var (panel, home) = FeltScreen<HomeController>(canvas, HomeName, art, 360f);
         home.Alpha = panel;
-
-        ScreenTitle(panel.GameObject, art, 360f);
         ScreenAces(panel.GameObject, art, new Vector2(0f, 120f));
 
         ScreenTextButton(panel.GameObject, "Arcade", art.GreenButton, "ARCADE", font, ModeButtonSize,
@@ -49,11 +45,8 @@ public sealed partial class SceneBuilder
     private static MainMenuController BuildMainMenu(GameObject canvas, GameArt art)
     {
         var font = art.Font;
-        var panel = ScreenPanel(canvas, "MainMenu");
-        ScreenFelt(panel.GameObject, art);
-        var menu = panel.GameObject.AddComponent<MainMenuController>();
+        var (panel, menu) = FeltScreen<MainMenuController>(canvas, "MainMenu", art, 360f);
         menu.HomeMenu = panel;
-        ScreenTitle(panel.GameObject, art, 360f);
         ScreenTextButton(panel.GameObject, "Start", art.GreenButton, "START", font, ModeButtonSize, new Vector2(0f, -130f),
             menu.OnStartGameClick);
         ScreenTextButton(panel.GameObject, "Setting", art.BlueButton, "SETTINGS", font, ModeButtonSize, new Vector2(0f, -290f),
@@ -65,11 +58,8 @@ public sealed partial class SceneBuilder
     private static LoadingController BuildLoading(GameObject canvas, GameArt art)
     {
         var font = art.Font;
-        var panel = ScreenPanel(canvas, LoadingName);
-        ScreenFelt(panel.GameObject, art);
-        var loading = panel.GameObject.AddComponent<LoadingController>();
+        var (panel, loading) = FeltScreen<LoadingController>(canvas, LoadingName, art, 260f);
         loading.Loading = panel;
-        ScreenTitle(panel.GameObject, art, 260f);
         ScreenAces(panel.GameObject, art, new Vector2(0f, 20f));
         var track = ScreenPicture(panel.GameObject, "Bar", art.ProgressTrack, new Vector2(0f, -300f)).GameObject;
         loading.LoadingBar = ScreenPicture(track, "Fill", art.ProgressFill, Vector2.Zero);
@@ -77,6 +67,17 @@ public sealed partial class SceneBuilder
         ScreenLabel(panel.GameObject, "Message", "Loading...", font, 32f, Color.White.WithAlpha(0.85f), new Vector2(400f, 50f),
             new Vector2(0f, -360f));
         return loading;
+    }
+
+    /// <summary>A full screen on the felt with its controller and the title at height <paramref name="titleY"/>.</summary>
+    private static (CanvasGroup Panel, T Controller) FeltScreen<T>(GameObject canvas, string name, GameArt art, float titleY)
+        where T : Component, new()
+    {
+        var panel = ScreenPanel(canvas, name);
+        ScreenFelt(panel.GameObject, art);
+        var controller = panel.GameObject.AddComponent<T>();
+        ScreenTitle(panel.GameObject, art, titleY);
+        return (panel, controller);
     }
 
     /// <summary>The game's name in gold over a line of the four suits.</summary>

@@ -32,13 +32,9 @@ public sealed class CardPackController : Component
     {
         InitCardBack();
         PreCardBack = SceneManager.instance.GetCardBack();
-        if (PreCardBack >= 0 && PreCardBack < CardBackItemController.Count)
+        if (MarkChosen(true) && TableController.m_Instance is { } table)
         {
-            CardBackItemController[PreCardBack].BlockCard.SetActive(true);
-            if (TableController.m_Instance is { } table)
-            {
-                table.cardBackIndex = PreCardBack;
-            }
+            table.cardBackIndex = PreCardBack;
         }
     }
 
@@ -81,12 +77,9 @@ public sealed class CardPackController : Component
         {
             return;
         }
-        if (PreCardBack >= 0 && PreCardBack < CardBackItemController.Count)
-        {
-            CardBackItemController[PreCardBack].BlockCard.SetActive(false);
-        }
-        item.BlockCard.SetActive(true);
+        MarkChosen(false);
         PreCardBack = item.IndexCard;
+        item.IsCheckedCard(true);
         if (TableController.m_Instance is { } table)
         {
             if (IsPlayGame)
@@ -99,6 +92,17 @@ public sealed class CardPackController : Component
             }
         }
         SceneManager.instance.SetCardBack(PreCardBack);
+    }
+
+    /// <summary>Sets the mark of the item numbered <see cref="PreCardBack"/>; false when no item has that number.</summary>
+    private bool MarkChosen(bool chosen)
+    {
+        if (PreCardBack < 0 || PreCardBack >= CardBackItemController.Count)
+        {
+            return false;
+        }
+        CardBackItemController[PreCardBack].IsCheckedCard(chosen);
+        return true;
     }
 
     public void OnBackClick()

@@ -46,9 +46,9 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
         m_SpriteRender = GetComponent<SpriteRenderer>();
         Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
         var compute = Model;
-        Transform.WorldPosition = new Vector3(compute.GetPositionOrigin(), StockDepth);
         OriginPosition = compute.GetPositionOrigin();
         DrawPosition = compute.GetPositionDraw();
+        Transform.WorldPosition = new Vector3(OriginPosition, StockDepth);
         m_Box = GetComponent<BoxCollider>();
     }
 

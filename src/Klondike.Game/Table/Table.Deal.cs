@@ -56,7 +56,7 @@ public sealed partial class Table
         CardAction.MoveToDes(Cards, AllValues, PositionOrigin, ReturnTime, Ease.Linear, () =>
         {
             ResetAllCard();
-            InitCardDraw();
+            NumberStockCards(Stock.ListCardResult);
             Stock.EnableDraw(true);
         });
         Model.Reset();
@@ -184,12 +184,17 @@ public sealed partial class Table
     public void InitCardDraw()
     {
         var stock = Deal.InitCardDraw();
+        NumberStockCards(stock);
+        Stock.InitCardDraw(stock);
+    }
+
+    /// <summary>Gives each stock card its place in the stock; the views of a new game get theirs once they are back.</summary>
+    private void NumberStockCards(List<int> stock)
+    {
         for (var i = 0; i < stock.Count; i++)
         {
             Cards[stock[i]].Index = i;
         }
-
-        Stock.InitCardDraw(stock);
     }
 
     private void ColumnDealt(int collum)

@@ -15,6 +15,9 @@ internal sealed class PointerRouter
     private readonly GameRuntime _runtime;
     private readonly List<UiNode> _nodes = [];
     private readonly List<Canvas> _canvases = [];
+    // A snapshot of the target's components, so handlers may add or remove components while they are called;
+    // kept between frames because a held pointer delivers a drag every frame.
+    private readonly List<Component> _receivers = [];
 
     public PointerRouter(GameRuntime runtime) => _runtime = runtime;
 
@@ -31,8 +34,9 @@ internal sealed class PointerRouter
     {
         var steps = input.Steps;
         var screen = input.PointerPosition;
-        Hovered = TargetAt(screen);
-        var e = new PointerEvent(screen, _runtime.ScreenToWorld(screen), Hovered);
+        var world = _runtime.ScreenToWorld(screen);
+        Hovered = TargetAt(screen, world);
+        var e = new PointerEvent(screen, world, Hovered);
         if (steps.EndOld)
         {
             Release(e);
@@ -74,23 +78,30 @@ internal sealed class PointerRouter
         {
             return;
         }
-        foreach (var component in target.Components.ToArray())
+        _receivers.AddRange(target.ComponentList);
+        try
         {
-            if (component is THandler handler && !component.IsDestroyed)
+            foreach (var component in _receivers)
             {
-                _runtime.Guard(deliver, handler, e);
+                if (component is THandler handler && !component.IsDestroyed)
+                {
+                    _runtime.Guard(deliver, handler, e);
+                }
             }
+        }
+        finally
+        {
+            _receivers.Clear();
         }
     }
 
-    private GameObject? TargetAt(Vector2 screen)
+    private GameObject? TargetAt(Vector2 screen, Vector2 world)
     {
         UiTree.Collect(_runtime, _canvases, _nodes);
         if (UiTree.Raycast(_nodes, screen) is { } element)
         {
             return HandlerOf(element);
         }
-        var world = _runtime.ScreenToWorld(screen);
         BoxCollider? best = null;
         var bestZ = 0f;
         foreach (var collider in _runtime.Colliders)

@@ -11,7 +11,7 @@ namespace Klondike.Runtime.Rendering;
 /// </summary>
 internal sealed class SceneDrawer
 {
-    private readonly List<(float Z, long Sequence, SpriteRenderer Renderer)> _sprites = [];
+    private readonly List<(Vector3 Position, long Sequence, SpriteRenderer Renderer)> _sprites = [];
     private readonly List<UiNode> _nodes = [];
     private readonly List<Canvas> _canvases = [];
 
@@ -29,15 +29,16 @@ internal sealed class SceneDrawer
         {
             if (renderer.Enabled && renderer.Sprite is not null && renderer.Color.A > 0 && renderer.GameObject.ActiveInHierarchy)
             {
-                _sprites.Add((renderer.Transform.WorldPosition.Z, renderer.Sequence, renderer));
+                _sprites.Add((renderer.Transform.WorldPosition, renderer.Sequence, renderer));
             }
         }
-        _sprites.Sort(static (a, b) => a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Sequence.CompareTo(b.Sequence));
+        _sprites.Sort(static (a, b) => a.Position.Z != b.Position.Z
+            ? b.Position.Z.CompareTo(a.Position.Z)
+            : a.Sequence.CompareTo(b.Sequence));
         var view = runtime.View;
-        foreach (var (_, _, renderer) in _sprites)
+        foreach (var (position, _, renderer) in _sprites)
         {
             var sprite = renderer.Sprite!;
-            var position = renderer.Transform.WorldPosition;
             var scale = renderer.Transform.WorldScale;
             var width = sprite.WorldWidth * scale.X;
             var height = sprite.WorldHeight * scale.Y;

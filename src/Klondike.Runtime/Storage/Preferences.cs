@@ -65,14 +65,19 @@ public sealed class Preferences
     /// <summary>Writes the store; every change already does, so this only repeats the last write.</summary>
     public void Save()
     {
-        var stored = new StoredPreferences
+        var stored = new StoredPreferences { Ints = new Dictionary<string, int>(_ints), Strings = [], Utf16 = [] };
+        foreach (var (key, value) in _strings)
         {
-            Ints = new Dictionary<string, int>(_ints),
-            Strings = _strings.Where(p => IsWellFormed(p.Value)).ToDictionary(p => p.Key, p => (string?)p.Value),
-            // JSON text cannot carry a lone surrogate; such strings travel as their raw UTF-16 units.
-            Utf16 = _strings.Where(p => !IsWellFormed(p.Value))
-                .ToDictionary(p => p.Key, p => (string?)Convert.ToBase64String(MemoryMarshal.AsBytes(p.Value.AsSpan()))),
-        };
+            if (IsWellFormed(value))
+            {
+                stored.Strings[key] = value;
+            }
+            else
+            {
+                // JSON text cannot carry a lone surrogate; such strings travel as their raw UTF-16 units.
+                stored.Utf16[key] = Convert.ToBase64String(MemoryMarshal.AsBytes(value.AsSpan()));
+            }
+        }
         var temporary = FilePath + ".tmp";
         try
         {

@@ -51,9 +51,14 @@ internal sealed class RoutineRunner
     private void Resume(Coroutine routine)
     {
         var advanced = false;
+        // Inline rather than through a guard delegate: a routine yielding null resumes every frame.
         try
         {
-            _runtime.Guard(() => advanced = routine.Body.MoveNext());
+            advanced = routine.Body.MoveNext();
+        }
+        catch (Exception e) when (_runtime.Options.ContainErrors)
+        {
+            _runtime.Fail(e);
         }
         finally
         {

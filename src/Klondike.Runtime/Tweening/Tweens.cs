@@ -46,22 +46,18 @@ public sealed class Tweens
     public Tween MoveLocalX(GameObject target, float to, float duration)
     {
         var transform = target.Transform;
-        var from = 0f;
-        return Add(target, duration,
-            () => from = transform.LocalPosition.X,
-            k => transform.LocalPosition = transform.LocalPosition with { X = from + (to - from) * k },
-            () => transform.LocalPosition = transform.LocalPosition with { X = to });
+        return AddFloat(target, to, duration,
+            () => transform.LocalPosition.X,
+            x => transform.LocalPosition = transform.LocalPosition with { X = x });
     }
 
     /// <summary>Scales the local x scale to <paramref name="to"/>.</summary>
     public Tween ScaleX(GameObject target, float to, float duration)
     {
         var transform = target.Transform;
-        var from = 0f;
-        return Add(target, duration,
-            () => from = transform.LocalScale.X,
-            k => transform.LocalScale = transform.LocalScale with { X = from + (to - from) * k },
-            () => transform.LocalScale = transform.LocalScale with { X = to });
+        return AddFloat(target, to, duration,
+            () => transform.LocalScale.X,
+            x => transform.LocalScale = transform.LocalScale with { X = x });
     }
 
     /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each step's value to <paramref name="onUpdate"/>.</summary>
@@ -127,6 +123,16 @@ public sealed class Tweens
     }
 
     internal void Guard(Action<float> action, float value) => _runtime.Guard(action, value);
+
+    /// <summary>A tween of one number of <paramref name="target"/>, read when the tween begins and written each step.</summary>
+    private Tween AddFloat(GameObject target, float to, float duration, Func<float> read, Action<float> write)
+    {
+        var from = 0f;
+        return Add(target, duration,
+            () => from = read(),
+            k => write(from + (to - from) * k),
+            () => write(to));
+    }
 
     private Tween Add(GameObject? target, float duration, Action? begin, Action<float>? step, Action? land)
     {

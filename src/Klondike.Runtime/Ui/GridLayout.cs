@@ -20,29 +20,45 @@ public sealed class GridLayout : Component
 
     public Vector2 Spacing { get; set; }
 
+    // Runs every frame: two passes over the children rather than a list of the cells.
     internal void Apply()
     {
-        var cells = GameObject.Children.Where(static c => c.ActiveSelf && c.RectTransform is not null).ToList();
-        if (cells.Count == 0)
+        var count = 0;
+        foreach (var child in GameObject.ChildList)
+        {
+            if (IsCell(child))
+            {
+                count++;
+            }
+        }
+        if (count == 0)
         {
             return;
         }
-        var columns = Math.Min(_columns, cells.Count);
-        var rows = (cells.Count + _columns - 1) / _columns;
+        var columns = Math.Min(_columns, count);
+        var rows = (count + _columns - 1) / _columns;
         var step = CellSize + Spacing;
         var width = columns * CellSize.X + (columns - 1) * Spacing.X;
         var height = rows * CellSize.Y + (rows - 1) * Spacing.Y;
-        for (var i = 0; i < cells.Count; i++)
+        var i = 0;
+        foreach (var child in GameObject.ChildList)
         {
-            var rect = cells[i].RectTransform!;
+            if (!IsCell(child))
+            {
+                continue;
+            }
+            var rect = child.RectTransform!;
             rect.Anchor = new Vector2(0.5f, 0.5f);
             rect.Pivot = new Vector2(0.5f, 0.5f);
             rect.Size = CellSize;
             rect.AnchoredPosition = new Vector2(
                 -width / 2 + CellSize.X / 2 + i % _columns * step.X,
                 height / 2 - CellSize.Y / 2 - i / _columns * step.Y);
+            i++;
         }
     }
+
+    private static bool IsCell(GameObject child) => child.ActiveSelf && child.RectTransform is not null;
 
     internal override void OnAttached() => Runtime.Layouts.Add(this);
 

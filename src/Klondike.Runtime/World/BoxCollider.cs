@@ -26,8 +26,9 @@ public sealed class BoxCollider : Component
     {
         var position = Transform.WorldPosition;
         var scale = Transform.WorldScale;
+        var size = Size;
         var center = new Vector2(position.X + scale.X * Offset.X, position.Y + scale.Y * Offset.Y);
-        var half = new Vector2(MathF.Abs(scale.X * Size.X), MathF.Abs(scale.Y * Size.Y)) / 2f;
+        var half = new Vector2(MathF.Abs(scale.X * size.X), MathF.Abs(scale.Y * size.Y)) / 2f;
         return half.X > 0 && half.Y > 0
             && MathF.Abs(world.X - center.X) <= half.X
             && MathF.Abs(world.Y - center.Y) <= half.Y;

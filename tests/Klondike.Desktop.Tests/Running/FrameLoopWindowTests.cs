@@ -10,82 +10,61 @@ public partial class FrameLoopWindowTests
     [InlineData("table", 20, 20)]
     public void Window_DrawsOnlyWhatTheSceneNeeds(string scene, int frames, int drawn)
     {
-        var folder = Directory.CreateTempSubdirectory("klondike-loop-").FullName;
-        try
-        {
-            // A still scene: its first picture, then the forced last frame.
-            var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
-                scene, "--frames", frames.ToString(), "--frame-stats", "--window", "270x480", "--data-dir", folder);
+        using var folder = new TempFolder("klondike-loop-");
+        // A still scene: its first picture, then the forced last frame.
+        var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+            scene, "--frames", frames.ToString(), "--frame-stats", "--window", "270x480", "--data-dir", folder.Path);
 
-            Assert.True(outcome.ExitCode == 0, outcome.ToString());
-            var summary = Summary().Match(outcome.Output);
-            Assert.True(summary.Success, outcome.ToString());
-            Assert.Equal((drawn, frames), (int.Parse(summary.Groups[1].Value), int.Parse(summary.Groups[2].Value)));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var summary = Summary().Match(outcome.Output);
+        Assert.True(summary.Success, outcome.ToString());
+        Assert.Equal((drawn, frames), (int.Parse(summary.Groups[1].Value), int.Parse(summary.Groups[2].Value)));
     }
 
     [WindowFact]
     public void Window_RepaintingOnlyChangesEndsOnTheSamePictureAsRepaintingAll()
     {
-        var folder = Directory.CreateTempSubdirectory("klondike-damage-").FullName;
-        try
+        using var folder = new TempFolder("klondike-damage-");
+        PngImage Run(string name, params string[] extra)
         {
-            PngImage Run(string name, params string[] extra)
-            {
-                var shot = Path.Combine(folder, name);
-                var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
-                    ["table", "--frames", "45", "--screenshot", shot, "--window", "360x640", "--data-dir", folder, .. extra]);
-                Assert.True(outcome.ExitCode == 0, outcome.ToString());
-                return PngImage.Read(shot);
-            }
-
-            var partial = Run("partial.png");
-            var whole = Run("whole.png", "--redraw-always");
-
-            var differing = 0;
-            for (var y = 0; y < whole.Height; y++)
-            {
-                for (var x = 0; x < whole.Width; x++)
-                {
-                    differing += partial[x, y] == whole[x, y] ? 0 : 1;
-                }
-            }
-            Assert.Equal(0, differing);
-            Assert.True(whole.DistinctColours() > 100);
+            var shot = folder[name];
+            var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+                ["table", "--frames", "45", "--screenshot", shot, "--window", "360x640", "--data-dir", folder.Path, .. extra]);
+            Assert.True(outcome.ExitCode == 0, outcome.ToString());
+            return PngImage.Read(shot);
         }
-        finally
+
+        var partial = Run("partial.png");
+        var whole = Run("whole.png", "--redraw-always");
+
+        var differing = 0;
+        for (var y = 0; y < whole.Height; y++)
         {
-            Directory.Delete(folder, recursive: true);
+            for (var x = 0; x < whole.Width; x++)
+            {
+                differing += partial[x, y] == whole[x, y] ? 0 : 1;
+            }
         }
+        Assert.Equal(0, differing);
+        Assert.True(whole.DistinctColours() > 100);
     }
 
     [WindowFact]
     public void Window_EndsCleanlyWhenTheProcessIsAskedToStop()
     {
-        var folder = Directory.CreateTempSubdirectory("klondike-stop-").FullName;
-        try
-        {
-            using var probe = DisplayRun.Start(RepositoryPaths.ProbeAssembly,
-                "render", "--frame-stats", "--window", "270x480", "--data-dir", folder);
-            var pid = probe.WaitForLine(l => l.StartsWith("probe pid ", StringComparison.Ordinal), DisplayRun.Timeout);
-            var drawn = probe.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout);
-            Assert.True(pid is not null && drawn is not null, string.Join('\n', probe.Seen));
+        using var folder = new TempFolder("klondike-stop-");
+        using var probe = DisplayRun.Start(RepositoryPaths.ProbeAssembly,
+            "render", "--frame-stats", "--window", "270x480", "--data-dir", folder.Path);
+        var pid = probe.WaitForLine(l => l.StartsWith("probe pid ", StringComparison.Ordinal), DisplayRun.Timeout);
+        var drawn = probe.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout);
+        Assert.True(pid is not null && drawn is not null, string.Join('\n', probe.Seen));
 
-            RunningProgram.Terminate(int.Parse(pid["probe pid ".Length..]));
-            var outcome = probe.WaitForExit(DisplayRun.Timeout);
+        RunningProgram.Terminate(int.Parse(pid["probe pid ".Length..]));
+        var outcome = probe.WaitForExit(DisplayRun.Timeout);
 
-            // The loop ended as when the window closes: the summary is written after it.
-            Assert.True(outcome.ExitCode == 0, outcome.ToString());
-            Assert.Matches(Summary(), outcome.Output);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // The loop ended as when the window closes: the summary is written after it.
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Matches(Summary(), outcome.Output);
     }
 
     [GeneratedRegex(@"frame stats: (\d+) frames drawn of (\d+);")]

@@ -6,23 +6,16 @@ public class GameExecutableTests
     [WindowFact]
     public void Game_RunsItsFramesAndSavesTheLastOne()
     {
-        var folder = Directory.CreateTempSubdirectory("klondike-game-").FullName;
-        try
-        {
-            var shot = Path.Combine(folder, "last.png");
+        using var folder = new TempFolder("klondike-game-");
+        var shot = folder["last.png"];
 
-            var outcome = DisplayRun.Assembly(RepositoryPaths.GameAssembly,
-                "--frames", "90", "--screenshot", shot, "--data-dir", folder);
+        var outcome = DisplayRun.Assembly(RepositoryPaths.GameAssembly,
+            "--frames", "90", "--screenshot", shot, "--data-dir", folder.Path);
 
-            Assert.True(outcome.ExitCode == 0, outcome.ToString());
-            Assert.Contains("first frame: ", outcome.Output);
-            Assert.True(File.Exists(shot), $"no screenshot\n{outcome}");
-            Assert.True(PngImage.Read(shot).DistinctColours() > 16, "the last frame is one flat colour, or nearly");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Contains("first frame: ", outcome.Output);
+        Assert.True(File.Exists(shot), $"no screenshot\n{outcome}");
+        Assert.True(PngImage.Read(shot).DistinctColours() > 16, "the last frame is one flat colour, or nearly");
     }
 
     [Theory]

@@ -8,27 +8,20 @@ public class InputWindowTests
     [DriverFact]
     public void Window_DeliversPointerAndKeysInVirtualPixelsAndKeepsEscapeForTheGame()
     {
-        var folder = Directory.CreateTempSubdirectory("klondike-input-").FullName;
-        try
-        {
-            var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
-                "input", "--frames", "3000", "--window", "360x800", "--data-dir", folder);
+        using var folder = new TempFolder("klondike-input-");
+        var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
+            "input", "--frames", "3000", "--window", "360x800", "--data-dir", folder.Path);
 
-            Assert.True(outcome.ExitCode == 0, outcome.ToString());
-            var lines = outcome.Output.Split('\n', StringSplitOptions.TrimEntries);
-            AssertPoint(lines, "pressed", InputProbe.PressAt.X, InputProbe.PressAt.Y);
-            AssertPoint(lines, "released", InputProbe.ReleaseAt.X, InputProbe.ReleaseAt.Y);
-            Assert.Contains("key Escape", lines);
-            Assert.Contains("key H", lines);
-            Assert.Contains("key Z control", lines);
-            // F11 made the window cover its monitor.
-            var monitor = Assert.Single(lines, l => l.StartsWith("monitor ", StringComparison.Ordinal));
-            Assert.Contains("window " + monitor["monitor ".Length..], lines);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var lines = outcome.Output.Split('\n', StringSplitOptions.TrimEntries);
+        AssertPoint(lines, "pressed", InputProbe.PressAt.X, InputProbe.PressAt.Y);
+        AssertPoint(lines, "released", InputProbe.ReleaseAt.X, InputProbe.ReleaseAt.Y);
+        Assert.Contains("key Escape", lines);
+        Assert.Contains("key H", lines);
+        Assert.Contains("key Z control", lines);
+        // F11 made the window cover its monitor.
+        var monitor = Assert.Single(lines, l => l.StartsWith("monitor ", StringComparison.Ordinal));
+        Assert.Contains("window " + monitor["monitor ".Length..], lines);
     }
 
     /// <summary>One pixel of the window is two virtual pixels here, so a point may land one pixel off.</summary>
@@ -46,13 +39,7 @@ public sealed class DriverFactAttribute : FactAttribute
 {
     public DriverFactAttribute()
     {
-        if (!DisplayRun.Possible)
-        {
-            Skip = "No display: DISPLAY is not set and xvfb-run is not installed.";
-        }
-        else if (!DisplayRun.OnPath("xdotool"))
-        {
-            Skip = "xdotool is not installed, so nothing can drive the window.";
-        }
+        Skip = DisplayRun.Missing
+            ?? (DisplayRun.OnPath("xdotool") ? null : "xdotool is not installed, so nothing can drive the window.");
     }
 }

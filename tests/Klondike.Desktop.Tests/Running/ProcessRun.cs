@@ -22,6 +22,9 @@ public static class DisplayRun
 
     public static bool Possible => HasDisplay || HasXvfbRun;
 
+    /// <summary>Why no window test can run here, or null when one can.</summary>
+    public static string? Missing => Possible ? null : "No display: DISPLAY is not set and xvfb-run is not installed.";
+
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
@@ -76,10 +79,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DisplayRun.Possible)
-        {
-            Skip = "No display: DISPLAY is not set and xvfb-run is not installed.";
-        }
+        Skip = DisplayRun.Missing;
     }
 }
 
@@ -88,9 +88,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DisplayRun.Possible)
-        {
-            Skip = "No display: DISPLAY is not set and xvfb-run is not installed.";
-        }
+        Skip = DisplayRun.Missing;
     }
 }

@@ -8,7 +8,7 @@ public sealed class RenderedProbe : IDisposable
     public const int WindowWidth = 360;
     public const int WindowHeight = 800;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("klondike-probe-").FullName;
+    private readonly TempFolder _folder = new("klondike-probe-");
 
     public RenderedProbe()
     {
@@ -16,9 +16,9 @@ public sealed class RenderedProbe : IDisposable
         {
             return;
         }
-        var shot = Path.Combine(_folder, "probe.png");
+        var shot = _folder["probe.png"];
         Outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
-            "render", "--frames", "5", "--screenshot", shot, "--window", $"{WindowWidth}x{WindowHeight}", "--data-dir", _folder);
+            "render", "--frames", "5", "--screenshot", shot, "--window", $"{WindowWidth}x{WindowHeight}", "--data-dir", _folder.Path);
         if (File.Exists(shot))
         {
             Image = PngImage.Read(shot);
@@ -31,5 +31,5 @@ public sealed class RenderedProbe : IDisposable
 
     public Letterbox Letterbox { get; } = Letterbox.Fit(WindowWidth, WindowHeight, 720, 1280);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }

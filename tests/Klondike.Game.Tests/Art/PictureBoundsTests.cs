@@ -9,6 +9,12 @@ public class PictureBoundsTests
 
     private static Sprite Named(string name) => SharedArt.Art.AllSprites.Single(s => s.Name == name);
 
+    private static ButtonSprites[] Buttons =>
+    [
+        SharedArt.Art.GreenButton, SharedArt.Art.BlueButton, SharedArt.Art.OrangeButton, SharedArt.Art.RedButton,
+        SharedArt.Art.RoundButton, SharedArt.Art.RoundAccentButton,
+    ];
+
     [Theory]
     [MemberData(nameof(SpriteNames))]
     public void Picture_PaintsSomethingAndOnlyInsideItsBounds(string name)
@@ -100,10 +106,7 @@ public class PictureBoundsTests
     [Fact]
     public void ButtonLooks_AreFourDifferentPicturesOfOneSize()
     {
-        var art = SharedArt.Art;
-        ButtonSprites[] buttons = [art.GreenButton, art.BlueButton, art.OrangeButton, art.RedButton, art.RoundButton, art.RoundAccentButton];
-
-        Assert.All(buttons, button =>
+        Assert.All(Buttons, button =>
         {
             var looks = button.All.ToList();
             Assert.Single(looks.Select(s => (s.PixelWidth, s.PixelHeight)).Distinct());
@@ -114,10 +117,7 @@ public class PictureBoundsTests
     [Fact]
     public void ButtonLooks_PressedIsDarkerAndDisabledIsGrey()
     {
-        var art = SharedArt.Art;
-        ButtonSprites[] buttons = [art.GreenButton, art.BlueButton, art.OrangeButton, art.RedButton, art.RoundButton, art.RoundAccentButton];
-
-        Assert.All(buttons, button =>
+        Assert.All(Buttons, button =>
         {
             var normal = Body(button.Normal);
             Assert.True(Brightness(Body(button.Highlighted)) > Brightness(normal), $"{button.Highlighted} is not lighter");

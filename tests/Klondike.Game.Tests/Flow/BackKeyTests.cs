@@ -49,15 +49,7 @@ public class BackKeyTests
     public void BackKey_OnTheSettingsReturnsWhereTheyWereOpened(bool fromGame, string expected)
     {
         using var scene = GameScene.Create().StartAtHome();
-        if (fromGame)
-        {
-            scene.StartClassicGame();
-            scene.Click("PlayGame/BottomBar/Setting");
-        }
-        else
-        {
-            scene.Click("Home/Tools/Setting");
-        }
+        scene.OpenSettings(fromGame);
 
         scene.Key(Key.Escape);
 
@@ -71,15 +63,7 @@ public class BackKeyTests
     public void BackKey_OnTheCardBacksReturnsToTheSettingsThatOpenedThem(bool fromGame)
     {
         using var scene = GameScene.Create().StartAtHome();
-        if (fromGame)
-        {
-            scene.StartClassicGame();
-            scene.Click("PlayGame/BottomBar/Setting");
-        }
-        else
-        {
-            scene.Click("Home/Tools/Setting");
-        }
+        scene.OpenSettings(fromGame);
         scene.Click("Setting/Dialog/CardBacks");
         Assert.Equal("CardPack", scene.OpenScreen());
 

@@ -113,6 +113,20 @@ internal sealed class GameScene : IDisposable
         WaitForDeal();
     }
 
+    /// <summary>From home: the settings, opened from a classic game's bottom bar when <paramref name="fromGame"/>.</summary>
+    public void OpenSettings(bool fromGame)
+    {
+        if (fromGame)
+        {
+            StartClassicGame();
+            Click("PlayGame/BottomBar/Setting");
+        }
+        else
+        {
+            Click("Home/Tools/Setting");
+        }
+    }
+
     /// <summary>From home: the arcade button, then the level button at <paramref name="position"/> of the page in view.</summary>
     public void StartArcadeLevel(int position)
     {

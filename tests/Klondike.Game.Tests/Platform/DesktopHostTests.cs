@@ -1,6 +1,4 @@
 using Klondike.Game.Art;
-using Klondike.Game.Scene;
-using Klondike.Game.Tests.Art;
 using Klondike.Runtime.Rendering;
 using Klondike.Runtime.Testing;
 using Klondike.Runtime.Ui;
@@ -140,10 +138,9 @@ public class DesktopHostTests
     [Fact]
     public void BuildBridgeAndLanguage_ConfigAddressesComeFromTheLaunchOptions()
     {
-        using var driver = RuntimeDriver.Create();
-        var options = new GameLaunchOptions { StoreAddress = "https://store.example/?id=", MoreGamesAddress = "https://example.org/games" };
-
-        new SceneBuilder(driver.Runtime, SharedArt.Art, SharedArt.Sounds, options).BuildBridgeAndLanguage();
+        using var scene = PlatformScene.Create(
+            options: o => o with { StoreAddress = "https://store.example/?id=", MoreGamesAddress = "https://example.org/games" },
+            desktopHost: true);
 
         Assert.Equal("https://store.example/?id=", Klondike.Engine.Config.URL_RATE);
         Assert.Equal("https://example.org/games", Klondike.Engine.Config.URL_MORE_GAME);

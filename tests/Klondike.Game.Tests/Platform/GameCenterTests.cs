@@ -55,7 +55,7 @@ public class GameCenterTests
     {
         using var scene = PlatformScene.Create("CN", clock: new DateTime(2024, 3, 12, 9, 0, 0));
         scene.Runtime.Preferences.SetInt(BrindleScript.DayKey, 12);
-        var later = new RuntimeDriver(new GameRuntime(scene.Runtime.Options with { ClockStart = new DateTime(2024, month, day, 9, 0, 0) }));
+        using var later = new RuntimeDriver(new GameRuntime(scene.Runtime.Options with { ClockStart = new DateTime(2024, month, day, 9, 0, 0) }));
         var entry = Entry(later.Runtime);
 
         later.Frames(1);

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Klondike.Engine;
-using Klondike.Game.Art;
 using Klondike.Game.Flow;
 using Klondike.Game.Platform;
 using Klondike.Game.Scene;
@@ -13,7 +12,7 @@ namespace Klondike.Game.Tests.Platform;
 /// <summary>The whole game as a player of each build sees it, screen by screen: every drawn text is in the build's language and in the font.</summary>
 public partial class LocalizedScreensTests
 {
-    private static readonly HashSet<char> FontCharacters = [.. GameFonts.Load().Characters];
+    private static readonly HashSet<char> FontCharacters = [.. SharedArt.Art.Font.Characters];
 
     public static TheoryData<string> Markets => ["EN", "CN", "APP"];
 

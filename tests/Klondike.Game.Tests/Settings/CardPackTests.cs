@@ -44,8 +44,7 @@ public class CardPackTests
     public void ChoosingDuringAGame_RepaintsTheCardsAtOnce()
     {
         using var scene = GameScene.Create().StartAtHome();
-        scene.StartClassicGame();
-        scene.Click("PlayGame/BottomBar/Setting");
+        scene.OpenSettings(fromGame: true);
         scene.Click("Setting/Dialog/CardBacks");
         Assert.Same(SharedArt.Art.CardBacks[0], FaceDownCard(scene));
 

@@ -78,15 +78,7 @@ public class SettingPanelTests
     public void BackButton_ReturnsWhereThePanelWasOpened(bool fromGame, string expected)
     {
         using var scene = GameScene.Create().StartAtHome();
-        if (fromGame)
-        {
-            scene.StartClassicGame();
-            scene.Click("PlayGame/BottomBar/Setting");
-        }
-        else
-        {
-            scene.Click("Home/Tools/Setting");
-        }
+        scene.OpenSettings(fromGame);
 
         scene.Click("Setting/Dialog/Back");
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Game.Table;
+using Klondike.Game.Tests.Stress;
 
 namespace Klondike.Game.Tests.Table;
 
@@ -20,8 +22,9 @@ internal static class BoardViews
 
     public static List<string> Disagreements(TableScene scene, bool wholeDeck = true)
     {
-        var faults = new List<string>();
         var model = scene.Model;
+        var faults = BoardCensus.Places(model, scene.Stock, wholeDeck);
+        faults.AddRange(BoardCensus.Views(model, scene.Stock, scene.Table));
         var seen = new HashSet<int>();
         for (var c = 0; c < GameData.TOTAL_COLLUM; c++)
         {
@@ -31,12 +34,8 @@ internal static class BoardViews
             {
                 var value = pile[i];
                 seen.Add(value);
-                var card = scene[value];
-                var faceUp = c >= GameData.NUMBER_COLLUM || i >= model.CardFlip[c];
                 var y = c < GameData.NUMBER_COLLUM ? anchor.Y - GameData.CARD_RATIO * i : anchor.Y;
-                Check(faults, value, card.Collum == c && card.Index == i, $"is on pile {card.Collum} place {card.Index}, the model has pile {c} place {i}");
-                Check(faults, value, card.isFlip == faceUp, $"face up {card.isFlip}, expected {faceUp}");
-                CheckAt(faults, value, card.Transform.WorldPosition, new Vector3(anchor.X, y, -i));
+                CheckAt(faults, value, scene.PositionOf(value), new Vector3(anchor.X, y, -i));
             }
         }
 
@@ -44,12 +43,9 @@ internal static class BoardViews
         foreach (var value in scene.Stock.ListCardResult)
         {
             seen.Add(value);
-            var card = scene[value];
-            var p = card.Transform.WorldPosition;
-            Check(faults, value, card.Collum == GameData.TOTAL_COLLUM + 1, $"in the stock but on pile {card.Collum}");
-            Check(faults, value, !card.isFlip, "in the stock face up");
+            var p = scene.PositionOf(value);
             Check(faults, value, Near(p.X, origin.X) && Near(p.Y, origin.Y), $"in the stock at {p}");
-            Check(faults, value, p.Z > DrawCardDepth, $"in the stock in front of the stock object, at {p.Z}");
+            Check(faults, value, p.Z > DrawCard.StockDepth, $"in the stock in front of the stock object, at {p.Z}");
         }
 
         var waste = scene.Stock.ListCardDrawed;
@@ -57,15 +53,11 @@ internal static class BoardViews
         {
             var value = waste[j];
             seen.Add(value);
-            var card = scene[value];
-            Check(faults, value, card.Collum == GameData.TOTAL_COLLUM + 1, $"in the waste but on pile {card.Collum}");
-            Check(faults, value, card.isFlip, "in the waste face down");
-            CheckAt(faults, value, card.Transform.WorldPosition, WastePlace(scene, j, waste.Count));
+            CheckAt(faults, value, scene.PositionOf(value), WastePlace(scene, j, waste.Count));
             var top = j == waste.Count - 1;
-            Check(faults, value, card.m_Box!.Enabled == top, top ? "the waste's top is shut" : "a waste card under the top takes input");
+            Check(faults, value, scene[value].m_Box!.Enabled == top, top ? "the waste's top is shut" : "a waste card under the top takes input");
         }
 
-        Check(faults, -1, !wholeDeck || seen.Count == GameData.NUMBER_CARD, $"{seen.Count} cards on the board, not 52");
         foreach (var card in scene.Table.Cards.Where(c => seen.Contains(c.Value)))
         {
             Check(faults, card.Value, Near(card.Transform.LocalScale.X, GameData.CARD_SCALE), $"scaled to {card.Transform.LocalScale.X}");
@@ -95,8 +87,6 @@ internal static class BoardViews
             ? new Vector3(draw.X - r * fromTop, draw.Y, -j)
             : new Vector3(draw.X - 2 * r, draw.Y, -j);
     }
-
-    private const float DrawCardDepth = 1f - GameData.DEPT;
 
     private static void CheckAt(List<string> faults, int value, Vector3 actual, Vector3 expected) =>
         Check(faults, value, Vector3.Distance(actual, expected) < Tolerance, $"at {actual}, expected {expected}");

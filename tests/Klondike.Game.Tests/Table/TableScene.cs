@@ -12,23 +12,15 @@ namespace Klondike.Game.Tests.Table;
 /// The table as the scene builder makes it, on a recording game screen and audio device, with a seeded deal,
 /// stepped frame by frame (1/60 s). The first frame has run: metrics, board model and stock are set up.
 /// </summary>
-internal sealed class TableScene : IDisposable
+internal sealed class TableScene(RuntimeDriver driver, SceneBuilder builder, RecordingScreen screen, RecordingAudio audio) : IDisposable
 {
-    private TableScene(RuntimeDriver driver, SceneBuilder builder, RecordingScreen screen, RecordingAudio audio)
-    {
-        Driver = driver;
-        Builder = builder;
-        Screen = screen;
-        Audio = audio;
-    }
+    public RuntimeDriver Driver { get; } = driver;
 
-    public RuntimeDriver Driver { get; }
+    public SceneBuilder Builder { get; } = builder;
 
-    public SceneBuilder Builder { get; }
+    public RecordingScreen Screen { get; } = screen;
 
-    public RecordingScreen Screen { get; }
-
-    public RecordingAudio Audio { get; }
+    public RecordingAudio Audio { get; } = audio;
 
     public GameRuntime Runtime => Driver.Runtime;
 
