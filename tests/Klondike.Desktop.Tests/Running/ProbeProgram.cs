@@ -14,8 +14,12 @@ public static class ProbeProgram
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("probe: which scene? render, input or table");
+            Console.Error.WriteLine("probe: which scene? render, input, table or screen");
             return 2;
+        }
+        if (args[0] == "screen")
+        {
+            return ReportScreen();
         }
         var parsed = CommandLineParser.Parse(args[1..]);
         if (parsed.Options is not { } options)
@@ -33,5 +37,13 @@ public static class ProbeProgram
         // Lets a test signal this very process, which runs beneath xvfb-run.
         Console.WriteLine($"probe pid {Environment.ProcessId}");
         return GameWindow.Run(options, _ => scene());
+    }
+
+    /// <summary>Prints which screens the program was given, without opening a window.</summary>
+    private static int ReportScreen()
+    {
+        Console.WriteLine($"DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
+        Console.WriteLine($"WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}");
+        return 0;
     }
 }

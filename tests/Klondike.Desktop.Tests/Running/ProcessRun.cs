@@ -9,34 +9,32 @@ public sealed record ProcessOutcome(int ExitCode, string Output, string Errors)
 }
 
 /// <summary>
-/// Starts programs that need a display: on the current one if DISPLAY is set, otherwise under a private
-/// Xvfb server through xvfb-run.
+/// Starts programs that need a display, always on a private Xvfb server of their own through xvfb-run: never
+/// on the contributor's screen, where a test window would take the real mouse and keyboard.
 /// </summary>
 public static class DisplayRun
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>What a started program must not inherit, so that it can reach no screen but the one it is given.</summary>
+    private static readonly string[] ScreenVariables = ["DISPLAY", "WAYLAND_DISPLAY", "XAUTHORITY"];
 
-    public static bool HasXvfbRun => OnPath("xvfb-run");
-
-    public static bool Possible => HasDisplay || HasXvfbRun;
+    public static bool Possible => OnPath("xvfb-run");
 
     /// <summary>Why no window test can run here, or null when one can.</summary>
-    public static string? Missing => Possible ? null : "No display: DISPLAY is not set and xvfb-run is not installed.";
+    public static string? Missing => Possible ? null : "xvfb-run is not installed, so no window can have a screen of its own.";
 
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 
-    /// <summary>Runs a .NET assembly on a display with the given arguments and waits for it to end.</summary>
-    public static ProcessOutcome Assembly(string assemblyPath, params string[] args) => Run(OnDisplay(assemblyPath, args));
+    /// <summary>Runs a .NET assembly on its own virtual screen with the given arguments and waits for it to end.</summary>
+    public static ProcessOutcome Assembly(string assemblyPath, params string[] args) => Run(OnOwnScreen(assemblyPath, args));
 
-    /// <summary>Starts a .NET assembly on a display and hands it over while it runs.</summary>
-    public static RunningProgram Start(string assemblyPath, params string[] args) => new(Prepare(OnDisplay(assemblyPath, args)));
+    /// <summary>Starts a .NET assembly on its own virtual screen and hands it over while it runs.</summary>
+    public static RunningProgram Start(string assemblyPath, params string[] args) => new(Prepare(OnOwnScreen(assemblyPath, args)));
 
-    private static string[] OnDisplay(string assemblyPath, string[] args) =>
-        HasDisplay ? [Dotnet, assemblyPath, .. args] : ["xvfb-run", "-a", Dotnet, assemblyPath, .. args];
+    private static string[] OnOwnScreen(string assemblyPath, string[] args) => ["xvfb-run", "-a", Dotnet, assemblyPath, .. args];
 
     /// <summary>Runs a .NET assembly that needs no display.</summary>
     public static ProcessOutcome Plain(string assemblyPath, params string[] args) => Run([Dotnet, assemblyPath, .. args]);
@@ -56,6 +54,10 @@ public static class DisplayRun
         {
             start.ArgumentList.Add(arg);
         }
+        foreach (var variable in ScreenVariables)
+        {
+            start.Environment.Remove(variable);
+        }
         return start;
     }
 
@@ -74,7 +76,7 @@ public static class DisplayRun
     }
 }
 
-/// <summary>A test that opens a real window; skipped only where no display can be had at all.</summary>
+/// <summary>A test that opens a real window on a virtual screen; skipped where none can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
@@ -83,7 +85,7 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
-/// <summary>A table of window tests; skipped only where no display can be had at all.</summary>
+/// <summary>A table of window tests on a virtual screen; skipped where none can be had.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()

@@ -10,6 +10,7 @@ namespace Klondike.Game.Tests.Stress;
 /// Whatever a damaged or edited store holds under one key, the game starts (loading, home, a game dealt and
 /// won), recovers what it has to, and leaves every other key as it was.
 /// </summary>
+[Trait("Category", "Stress")]
 public class BadStoredDataTests
 {
     public enum Garbage

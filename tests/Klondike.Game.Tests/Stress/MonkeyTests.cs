@@ -8,6 +8,7 @@ namespace Klondike.Game.Tests.Stress;
 /// are those that once found a fault (a draw undone mid-flight, a mode switch between a draw and its undo, a
 /// second win shown during the win animation).
 /// </summary>
+[Trait("Category", "Stress")]
 public class MonkeyTests(ITestOutputHelper output)
 {
     private const int FramesPerSeed = 20_000;

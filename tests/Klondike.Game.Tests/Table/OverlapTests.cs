@@ -1,10 +1,10 @@
 using Klondike.Engine;
 using Klondike.Game.Tests.Flow;
-using Klondike.Game.Tests.Table;
+using Klondike.Game.Tests.Stress;
 using Klondike.Runtime.Input;
 using static Klondike.Game.Tests.Table.Cards;
 
-namespace Klondike.Game.Tests.Stress;
+namespace Klondike.Game.Tests.Table;
 
 /// <summary>
 /// Input that arrives while the table still animates the one before: the cases the monkey found, each on the
