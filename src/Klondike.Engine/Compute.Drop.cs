@@ -40,7 +40,7 @@ public sealed partial class Compute
     {
         if (index >= 1 && PileNumber.IsBoardPile(collum))
         {
-            undo.IsFlip = !Table.GetStateCard(Collums[collum][index - 1]);
+            undo.IsFlip = !Game.IsFaceUp(Collums[collum][index - 1]);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class Compute
     {
         var undo = new Undo(index, collum, destination, CurrentCardDarg, false);
         CheckFlip(undo, collum, index);
-        m_Undo.Add(undo);
+        Game.Record(undo);
     }
 
     private void FinishMove(Vector3 destinationPosition, int collum, int destination, int place, int value)
@@ -124,7 +124,7 @@ public sealed partial class Compute
         var flipped = IsFlipCard();
         var wasteCard = PileNumber.IsWaste(collum) ? value : -1;
         Table.Handle_OnCardEndDrag(destinationPosition, destination, place, flipped, wasteCard);
-        PlayController.MoveCount++;
+        CountMove();
         CheckWin();
         RemoveListHint();
     }
@@ -143,8 +143,9 @@ public sealed partial class Compute
         var target = Collums[destination];
         if (!PileNumber.IsBoardPile(collum))
         {
-            // The waste itself loses the card through the table, once the move has been shown.
-            target.Add(CurrentCardDarg[0]);
+            var card = CurrentCardDarg[0];
+            Game.Waste.Remove(card);
+            target.Add(card);
             return target.Count - 1;
         }
 

@@ -32,8 +32,8 @@ public sealed partial class Compute
     /// </summary>
     public bool CheckLose()
     {
-        var waste = Table.GetListCarDrawed();
-        var stock = Table.GetListCardResult();
+        var waste = Game.Waste;
+        var stock = Game.Stock;
         for (var i = 0; i < waste.Count; i++)
         {
             if (m_Rule.CheckHintDrawCard(waste, Collums, LastCardCollums, i))
@@ -81,7 +81,13 @@ public sealed partial class Compute
         Log.Info("===============GetListAttributeDesCollum==========");
         Log.Info("item: " + PileNumber.FirstFoundation.ToString(CultureInfo.InvariantCulture));
         Log.Info("this.Collums: " + Collums.Length.ToString(CultureInfo.InvariantCulture));
+        var suits = FoundationSuits();
+        LogFoundationSuits(suits);
+        return suits;
+    }
 
+    private List<int> FoundationSuits()
+    {
         var suits = new List<int>(GameData.DESTINATION);
         var started = new bool[GameData.DESTINATION];
         for (var i = PileNumber.FirstFoundation; i < GameData.TOTAL_COLLUM; i++)
@@ -113,7 +119,6 @@ public sealed partial class Compute
             started[nextSuit] = true;
         }
 
-        LogFoundationSuits(suits);
         return suits;
     }
 

@@ -35,7 +35,7 @@ public sealed partial class Compute
             }
         }
 
-        var waste = Table.GetListCarDrawed();
+        var waste = Game.Waste;
         if (m_Rule.CheckHintDrawCard(waste, Collums, LastCardCollums))
         {
             var hint = new Hint();

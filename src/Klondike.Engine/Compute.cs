@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Klondike.Engine;
 
 /// <summary>
-/// The board model: which card lies where on the tableau and the foundations, how many cards of each
-/// column are face down, what the player holds, the last hints and the move history, and where the piles
-/// lie on screen. It decides every move and tells the table controller what to show; it never moves a
-/// card view. The stock and the waste belong to the table, which lends them for hints and the lose check.
+/// The board model: the whole game (<see cref="Game"/>: columns with their face-down cards, foundations,
+/// stock, waste, moves and history), what the player holds, the last hints, and where the piles lie on
+/// screen. It decides every move, draw, recycle, undo and redo and tells the table controller what to
+/// show; it never moves a card view and never asks one a question.
 /// </summary>
 /// <remarks>
 /// Life cycle: construct, then <see cref="Start"/> once the layout metrics are set; each game is
@@ -25,8 +25,8 @@ public sealed partial class Compute
     /// <summary>Where the waste lies.</summary>
     public Vector2 PositionDraw;
 
-    /// <summary>Piles 0..10, each from its bottom card (element 0) to its top card.</summary>
-    public readonly List<int>[] Collums = new List<int>[GameData.TOTAL_COLLUM];
+    /// <summary>The whole game; its lists live as long as the model and are refilled, never replaced.</summary>
+    public readonly GamePosition Game = new();
 
     /// <summary>The top card of each pile; meaningful only while the pile is not empty.</summary>
     public readonly int[] LastCardCollums = new int[GameData.TOTAL_COLLUM];
@@ -38,9 +38,6 @@ public sealed partial class Compute
 
     /// <summary>The held values, touched card first. Copies: the cards stay in their pile until a move.</summary>
     public readonly List<int> CurrentCardDarg = [];
-
-    /// <summary>Face-down cards at the bottom of each column, which is also the place of its lowest face-up card.</summary>
-    public readonly int[] CardFlip = new int[GameData.NUMBER_COLLUM];
 
     /// <summary>The depth a touched waste card lay at, so a refused one goes back to it.</summary>
     public static float Dept;
@@ -55,9 +52,6 @@ public sealed partial class Compute
     /// <summary>Where the touched card was when the touch began.</summary>
     public Vector2 CardOriginPosition;
 
-    /// <summary>The move history, oldest first.</summary>
-    public readonly List<Undo> m_Undo = [];
-
     /// <summary>No card has been touched yet in this game; the first touch starts the clock.</summary>
     public bool isFirstTouch = true;
 
@@ -68,11 +62,7 @@ public sealed partial class Compute
         Table = table;
         PlayController = play;
         Log = log;
-        isFaceUp = value => Table.GetStateCard(value);
-        for (var i = 0; i < Collums.Length; i++)
-        {
-            Collums[i] = [];
-        }
+        isFaceUp = Game.IsFaceUp;
     }
 
     public ITableController Table { get; set; }
@@ -80,6 +70,15 @@ public sealed partial class Compute
     public IPlayController PlayController { get; set; }
 
     public IGameLog Log { get; set; }
+
+    /// <summary>Piles 0..10, each from its bottom card (element 0) to its top card.</summary>
+    public List<int>[] Collums => Game.Collums;
+
+    /// <summary>Face-down cards at the bottom of each column, which is also the place of its lowest face-up card.</summary>
+    public int[] CardFlip => Game.CardFlip;
+
+    /// <summary>The move history, oldest first.</summary>
+    public List<Undo> m_Undo => Game.History;
 
     public static Compute? GetInstance() => m_Instance;
 
@@ -90,14 +89,10 @@ public sealed partial class Compute
         ModePortrait();
     }
 
-    /// <summary>Prepares for a new deal: empty piles, nothing held, no hints, no history.</summary>
+    /// <summary>Prepares for a new deal: empty piles, stock and waste, nothing held, no hints, no moves, no history.</summary>
     public void Reset()
     {
-        foreach (var pile in Collums)
-        {
-            RemoveList(pile);
-        }
-
+        Game.Clear();
         RemoveList(m_Result);
         RemoveList(CurrentCardDarg);
         RemoveListHint();
@@ -115,6 +110,22 @@ public sealed partial class Compute
             InitDataCollum(cards, c, Deal.SumNumber(c), c + 1);
         }
 
+        UpdateAllCollum();
+    }
+
+    /// <summary>Makes <paramref name="list"/> the stock of the deal, in deal order, with an empty waste.</summary>
+    public void InitCardDraw(List<int> list) => Game.SetStock(list);
+
+    /// <summary>Makes <paramref name="position"/> the game in play: nothing held, no hints, the views to follow.</summary>
+    public void Load(GamePosition position)
+    {
+        Game.CopyFrom(position);
+        RemoveList(m_Result);
+        RemoveList(CurrentCardDarg);
+        RemoveListHint();
+        CurrentCollum = 0;
+        isDrag = false;
+        isFirstTouch = true;
         UpdateAllCollum();
     }
 
@@ -150,13 +161,14 @@ public sealed partial class Compute
         m_Hint.Clear();
     }
 
-    /// <summary>Empties the seven columns once the automatic finish has taken their cards.</summary>
+    /// <summary>
+    /// Empties the seven columns once the automatic finish has taken their cards. The stock and the waste
+    /// go with them, and every card lands on the foundation of its suit, so the model holds the finished game.
+    /// </summary>
     public void ClearNumberCollums()
     {
-        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
-        {
-            Collums[c].Clear();
-        }
+        Game.FinishOnFoundations(FoundationSuits());
+        UpdateAllCollum();
     }
 
     public List<int>[] GetAllCollums() => Collums;

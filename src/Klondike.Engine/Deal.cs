@@ -2,7 +2,7 @@ namespace Klondike.Engine;
 
 /// <summary>
 /// The deal: keeps the deck order, shuffles it, brings low hidden cards up early, and cuts it into the
-/// seven columns of the board model and the stock. The table controller owns one and animates what it
+/// seven columns and the stock of the board model. The table controller owns one and animates what it
 /// produces. Column c takes positions <see cref="SumNumber"/>(c) .. <see cref="SumNumber"/>(c) + c, the
 /// top one face up; positions 28..51 form the stock.
 /// </summary>
@@ -64,7 +64,7 @@ public sealed class Deal
         CardControl.Swap(ref CardValues[start], ref CardValues[partner]);
     }
 
-    /// <summary>A complete new deal, handed to the board model, whose piles must be empty.</summary>
+    /// <summary>A complete new deal, columns and stock, handed to the board model, whose piles must be empty.</summary>
     public void Restart()
     {
         ShufferCards();
@@ -74,6 +74,7 @@ public sealed class Deal
         CheckCollum(3);
         CheckCollum(4);
         compute.InitData(CardValues);
+        compute.InitCardDraw(InitCardDraw());
     }
 
     /// <summary>

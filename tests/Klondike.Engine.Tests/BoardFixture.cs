@@ -6,7 +6,7 @@ namespace Klondike.Engine.Tests;
 
 /// <summary>
 /// A board model on the standard layout with a recording table; tests lay out exactly the piles they need.
-/// Card views follow the positions the table would give them.
+/// Presses come from the positions the table would give the card views.
 /// </summary>
 public sealed class BoardFixture
 {
@@ -29,11 +29,6 @@ public sealed class BoardFixture
     public BoardFixture Column(int collum, int faceDown, params int[] cards)
     {
         Compute.CardFlip[collum] = faceDown;
-        for (var i = 0; i < faceDown; i++)
-        {
-            Table.FaceDown.Add(cards[i]);
-        }
-
         return Pile(collum, cards);
     }
 
@@ -42,16 +37,18 @@ public sealed class BoardFixture
     /// <summary>The waste, bottom first; each card's deal-time place is its position here.</summary>
     public BoardFixture Waste(params int[] cards)
     {
-        Table.CardDraw.InitCardDraw([.. cards]);
-        Table.CardDraw.Waste.AddRange(cards);
-        Table.CardDraw.Stock.Clear();
+        Compute.InitCardDraw([.. cards]);
+        Compute.Game.Stock.Clear();
+        Compute.Game.Waste.AddRange(cards);
         return this;
     }
 
+    /// <summary>The stock, last card drawn first; its cards are dealt after those of the waste.</summary>
     public BoardFixture Stock(params int[] cards)
     {
-        Table.CardDraw.Stock.Clear();
-        Table.CardDraw.Stock.AddRange(cards);
+        Compute.Game.Stock.Clear();
+        Compute.Game.Stock.AddRange(cards);
+        Compute.Game.DealtStock.AddRange(cards);
         return this;
     }
 
@@ -76,8 +73,8 @@ public sealed class BoardFixture
     /// <summary>Presses the card as its view would; a waste card reports its deal-time place as its index.</summary>
     public (int Value, int Index, Vector2 Position) Press(int collum, int index)
     {
-        var value = PileNumber.IsWaste(collum) ? Table.CardDraw.Waste[^1] : Compute.Collums[collum][index];
-        var place = PileNumber.IsWaste(collum) ? Table.CardDraw.DealPlace(value) : index;
+        var value = PileNumber.IsWaste(collum) ? Compute.Game.Waste[^1] : Compute.Collums[collum][index];
+        var place = PileNumber.IsWaste(collum) ? Compute.Game.StockPlace(value) : index;
         var position = CardPosition(collum, place);
         Compute.HandleOnTouch(collum, place, value, position);
         return (value, place, position);

@@ -8,7 +8,7 @@ public static class BoardInvariants
 {
     public static string? Violation(Compute compute, FakeTable table)
     {
-        var places = compute.Collums.SelectMany(p => p).Concat(table.CardDraw.Stock).Concat(table.CardDraw.Waste).Order();
+        var places = compute.Collums.SelectMany(p => p).Concat(compute.Game.Stock).Concat(compute.Game.Waste).Order();
         if (!places.SequenceEqual(Enumerable.Range(0, GameData.NUMBER_CARD)))
         {
             return "a card is missing or lies in two places";
@@ -29,11 +29,6 @@ public static class BoardInvariants
                 {
                     return $"column {c}: {pile[i]} does not fit on {pile[i - 1]}";
                 }
-            }
-
-            if (!pile.Take(faceDown).All(table.FaceDown.Contains) || pile.Skip(faceDown).Any(table.FaceDown.Contains))
-            {
-                return $"column {c}: the views' faces disagree with the model";
             }
         }
 

@@ -60,8 +60,12 @@ public class BoardTests
     public void Reset_ThenInitData_KeepsNothingOfThePreviousGame()
     {
         var board = new BoardFixture();
-        board.Compute.InitData(DealtCards(5));
-        board.Table.FaceDown.UnionWith(board.Compute.Collums.SelectMany((p, c) => c < 7 ? p.Take(c) : []));
+        var first = DealtCards(5);
+        board.Compute.InitData(first);
+        board.Compute.InitCardDraw([.. first[28..]]);
+        board.Compute.Draw(GameData.eModeDraw.OneCard);
+        board.Compute.Draw(GameData.eModeDraw.OneCard);
+        board.Compute.Undo();
         board.Tap(0, 0);
         board.Compute.AddUndo(0, 11, 11, 3);
         board.Compute.m_Hint.Add(new Hint());
@@ -72,6 +76,11 @@ public class BoardTests
         board.Compute.InitData(next);
 
         Assert.Equal(next[..28].Order(), board.Compute.Collums.SelectMany(p => p).Order());
+        Assert.Empty(board.Compute.Game.Stock);
+        Assert.Empty(board.Compute.Game.Waste);
+        Assert.Empty(board.Compute.Game.DealtStock);
+        Assert.Equal(0, board.Compute.Game.Moves);
+        Assert.Empty(board.Compute.Game.RedoList);
         Assert.Empty(board.Compute.m_Undo);
         Assert.Empty(board.Compute.m_Hint);
         Assert.Equal(0, board.Compute.CurrentCollum);
@@ -90,13 +99,25 @@ public class BoardTests
     }
 
     [Fact]
-    public void ClearNumberCollums_EmptiesTheColumnsOnly()
+    public void ClearNumberCollums_LaysEveryCardLeftOnTheFoundationOfItsSuit()
     {
-        var board = new BoardFixture().Column(2, 0, 12).Foundation(7, 0, 4);
+        // Suit 0 has its ace and two up, suit 1 its ace; the threes, twos and fours lie in a column, the waste and the stock.
+        var board = new BoardFixture()
+            .Foundation(7, 0, 4).Foundation(8, 1)
+            .Column(2, 0, 8).Column(4, 0, 14, 9)
+            .Waste(5, 2).Stock(12, 3);
+        board.Compute.AddUndo(0, 11, 11, 2);
 
         board.Compute.ClearNumberCollums();
 
-        Assert.Empty(board.Compute.Collums[2]);
-        Assert.Equal([0, 4], board.Compute.Collums[7]);
+        Assert.Equal([0, 4, 8, 12], board.Compute.Collums[7]);
+        Assert.Equal([1, 5, 9], board.Compute.Collums[8]);
+        Assert.Equal([2, 14], board.Compute.Collums[9]);
+        Assert.Equal([3], board.Compute.Collums[10]);
+        Assert.All(board.Compute.Collums.Take(7), column => Assert.Empty(column));
+        Assert.Empty(board.Compute.Game.Stock);
+        Assert.Empty(board.Compute.Game.Waste);
+        Assert.Empty(board.Compute.m_Undo);
+        Assert.Equal(12, board.Compute.LastCardCollums[7]);
     }
 }

@@ -139,7 +139,7 @@ public class DragDropTests
 
         var move = Assert.Single(board.Table.Moves);
         Assert.Equal((2, 1, -1, 5), (move.Collum, move.Index, move.CardFlip, move.Value));
-        Assert.Equal([30], board.Table.CardDraw.Waste);
+        Assert.Equal([30], board.Compute.Game.Waste);
         var undo = Assert.Single(board.Compute.m_Undo);
         Assert.Equal((1, 12, 2, false), (undo.Index, undo.Collum, undo.CollumDes, undo.IsFlip));
     }
@@ -154,7 +154,7 @@ public class DragDropTests
 
         var back = Assert.Single(board.Table.Returns);
         Assert.Equal((new Vector3(board.Compute.PositionDraw, -7f), 12), (back.Position, back.Collum));
-        Assert.Equal([30, 5], board.Table.CardDraw.Waste);
+        Assert.Equal([30, 5], board.Compute.Game.Waste);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public class HintTests
         {
             Assert.Equal(destinations, hints[0].ListDes);
             Assert.Equal(depths.Select(d => (float)d), hints[0].ListPos.Select(p => p.Z));
-            Assert.Equal([board.Table.CardDraw.Waste[^1]], hints[0].ListCard);
+            Assert.Equal([board.Compute.Game.Waste[^1]], hints[0].ListCard);
         }
     }
 

@@ -31,7 +31,7 @@ public class UndoTests
         Assert.Equal(4, board.Compute.CardFlip[5]);
         var call = Assert.Single(board.Table.Undos);
         Assert.Equal((43, true, 4, 5, 1), (call.CardFlip, call.IsFlip, call.Undo.Index, call.Undo.Collum, call.Undo.CollumDes));
-        Assert.Contains(43, board.Table.FaceDown);
+        Assert.False(board.Compute.Game.IsFaceUp(43));
         Assert.Empty(board.Compute.m_Undo);
         Assert.Equal(5, board.Compute.LastCardCollums[5]);
     }
@@ -65,7 +65,7 @@ public class UndoTests
         Assert.DoesNotContain(board.Compute.Collums, pile => pile.Contains(5));
         var call = Assert.Single(board.Table.Undos);
         Assert.Equal((12, 2, -1, false), (call.Undo.Collum, call.Undo.CollumDes, call.CardFlip, call.IsFlip));
-        Assert.Equal([30, 5], board.Table.CardDraw.Waste);
+        Assert.Equal([30, 5], board.Compute.Game.Waste);
     }
 
     [Fact]
@@ -87,30 +87,30 @@ public class UndoTests
     public void Undo_OfADrawOrARecycleLeavesThePilesAlone(GameData.eModeDraw mode)
     {
         var board = new BoardFixture().Column(0, 0, 5).Foundation(7, 2);
-        var stock = board.Table.CardDraw;
-        stock.InitCardDraw([20, 21, 22, 23, 24]);
+        var game = board.Compute.Game;
+        board.Compute.InitCardDraw([20, 21, 22, 23, 24]);
         var piles = Snapshot(board);
-        while (stock.Stock.Count > 0)
+        while (game.Stock.Count > 0)
         {
-            stock.Draw(mode, board.Compute, board.Play);
+            board.Compute.Draw(mode);
         }
 
-        var waste = stock.Waste.ToArray();
-        stock.Draw(mode, board.Compute, board.Play);
-        Assert.Equal(waste.Reverse(), stock.Stock);
+        var waste = game.Waste.ToArray();
+        board.Compute.Draw(mode);
+        Assert.Equal(waste.Reverse(), game.Stock);
 
         board.Compute.Undo();
 
-        Assert.Equal(waste, stock.Waste);
-        Assert.Empty(stock.Stock);
+        Assert.Equal(waste, game.Waste);
+        Assert.Empty(game.Stock);
         while (board.Compute.m_Undo.Count > 0)
         {
             board.Compute.Undo();
             Assert.Equal(piles, Snapshot(board));
         }
 
-        Assert.Equal([20, 21, 22, 23, 24], stock.Stock);
-        Assert.Empty(stock.Waste);
+        Assert.Equal([20, 21, 22, 23, 24], game.Stock);
+        Assert.Empty(game.Waste);
         Assert.All(board.Table.Undos, call => Assert.Equal((11, 11, -1), (call.Undo.Collum, call.Undo.CollumDes, call.CardFlip)));
     }
 

@@ -28,9 +28,9 @@ public class EngineBenchmarks
         midGame = PlayedFor(MidGameSteps);
         // With the stock drawn out the lose check has to read the waste instead of stopping at the stock.
         drawnOut = PlayedFor(MidGameSteps);
-        while (drawnOut.Table.CardDraw.Stock.Count > 0)
+        while (drawnOut.Compute.Game.Stock.Count > 0)
         {
-            drawnOut.Table.CardDraw.Draw(GameData.eModeDraw.OneCard, drawnOut.Compute, drawnOut.Play);
+            drawnOut.Compute.Draw(GameData.eModeDraw.OneCard);
         }
     }
 
@@ -39,7 +39,7 @@ public class EngineBenchmarks
     {
         dealer.Compute.Reset();
         dealer.Deal.Restart();
-        return dealer.Deal.InitCardDraw().Count;
+        return dealer.Compute.Game.Stock.Count;
     }
 
     [Benchmark]

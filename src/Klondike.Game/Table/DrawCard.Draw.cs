@@ -18,35 +18,37 @@ public sealed partial class DrawCard
 
     private Tween? tapLock;
 
-    /// <summary>One tap on the stock; an empty stock recycles the waste.</summary>
+    /// <summary>One tap on the stock; an empty stock recycles the waste. The board model decides, this shows it.</summary>
     public void Draw(GameData.eModeDraw mode, Card[] Cards)
     {
         EnableDraw(false);
         CancelLock();
         tapLock = Runtime.Tweens.DelayedCall(TapLock, () => EnableDraw(true));
-        var model = Model;
-        var n = ListCardResult.Count;
-        if (n == 0)
-        {
-            model.AddUndo(-1, GameData.TOTAL_COLLUM, GameData.TOTAL_COLLUM, -1);
-            Reset();
-            return;
-        }
+        ShowDraw(Model.Draw(mode), mode, Cards);
+    }
 
-        if (mode == GameData.eModeDraw.OneCard || n < 3)
+    /// <summary>Shows a draw or a recycle the board model has made, from its record.</summary>
+    public void ShowDraw(Undo record, GameData.eModeDraw mode, Card[] Cards)
+    {
+        if (record.Index == -1)
         {
-            DrawOne(mode, Cards, model);
+            Reset();
+        }
+        else if (record.ListCard.Count == 1)
+        {
+            DrawOne(mode, Cards, record.ListCard[0]);
         }
         else
         {
-            DrawThree(Cards, model);
+            DrawThree(Cards, record.ListCard);
         }
     }
 
     /// <summary>Lays out the waste: its top three fanned left of the waste place, the older ones stacked under the third.</summary>
     public void SortCardDraw(Card[] Cards)
     {
-        var w = ListCardDrawed.Count;
+        var waste = ListCardDrawed;
+        var w = waste.Count;
         var x0 = DrawPosition.X;
         var y0 = DrawPosition.Y;
         var r = GameData.CARDDRAW_RATIO;
@@ -57,7 +59,7 @@ public sealed partial class DrawCard
 
         if (w == 1)
         {
-            var only = Cards[ListCardDrawed[0]];
+            var only = Cards[waste[0]];
             MoveTo(only, new Vector3(x0, y0, -only.Index));
             return;
         }
@@ -66,7 +68,7 @@ public sealed partial class DrawCard
         {
             for (var j = 0; j < w; j++)
             {
-                MoveTo(Cards[ListCardDrawed[j]], new Vector3(x0 - r * (w - 1 - j), y0, -j));
+                MoveTo(Cards[waste[j]], new Vector3(x0 - r * (w - 1 - j), y0, -j));
             }
 
             return;
@@ -75,12 +77,12 @@ public sealed partial class DrawCard
         for (var k = 0; k < GameData.LIMIT_CARDDRAWSHOW; k++)
         {
             var place = w - 1 - k;
-            MoveTo(Cards[ListCardDrawed[place]], new Vector3(x0 - r * k, y0, -place));
+            MoveTo(Cards[waste[place]], new Vector3(x0 - r * k, y0, -place));
         }
 
         for (var m = 0; m < w - GameData.LIMIT_CARDDRAWSHOW; m++)
         {
-            MoveTo(Cards[ListCardDrawed[m]], new Vector3(x0 - 2 * r, y0, -m));
+            MoveTo(Cards[waste[m]], new Vector3(x0 - 2 * r, y0, -m));
         }
     }
 
@@ -90,7 +92,8 @@ public sealed partial class DrawCard
     /// </summary>
     public void SetUpCardDraw(Card[] Cards)
     {
-        var w = ListCardDrawed.Count;
+        var waste = ListCardDrawed;
+        var w = waste.Count;
         if (w == 0)
         {
             return;
@@ -98,10 +101,10 @@ public sealed partial class DrawCard
 
         for (var i = 0; i < w - 1; i++)
         {
-            Cards[ListCardDrawed[i]].TurnInteractable(false);
+            Cards[waste[i]].TurnInteractable(false);
         }
 
-        Cards[ListCardDrawed[w - 1]].TurnInteractable(true);
+        Cards[waste[w - 1]].TurnInteractable(true);
     }
 
     /// <summary>Drops the pending end of the tap lock; whoever stops it decides when the stock opens again.</summary>
@@ -121,10 +124,9 @@ public sealed partial class DrawCard
         SetUpCardDraw(Cards);
     }
 
-    /// <summary>The waste's top card was played onto a pile.</summary>
+    /// <summary>The waste's top card was played onto a pile (the board model has taken it off): the rest is laid out again.</summary>
     public void RemoveCard(Card[] Cards, int value)
     {
-        ListCardDrawed.Remove(value);
         SetUpCardDraw(Cards);
         SortCardDraw(Cards);
     }
@@ -142,18 +144,17 @@ public sealed partial class DrawCard
         Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, FlipHalfTime);
     }
 
-    private void DrawOne(GameData.eModeDraw mode, Card[] Cards, Compute model)
+    /// <summary>One card travels face down to the waste and turns there; the card sound is for one-card mode only.</summary>
+    private void DrawOne(GameData.eModeDraw mode, Card[] Cards, int value)
     {
-        model.PlayController.MoveCount++;
-        var place = ListCardResult.Count - 1;
-        var value = ListCardResult[place];
         var card = Cards[value];
         if (card.isFlip)
         {
             card.isFlip = false;
         }
 
-        Runtime.Tweens.Move(card.GameObject, TravelTarget(place), DrawOneTime)
+        // The card left the top of the stock, whose size is now its old place there.
+        Runtime.Tweens.Move(card.GameObject, TravelTarget(ListCardResult.Count), DrawOneTime)
             .SetEase(Ease.InCubic)
             .OnComplete(() => AnimationCard(Cards, value, true));
         if (mode == GameData.eModeDraw.OneCard)
@@ -161,31 +162,22 @@ public sealed partial class DrawCard
             AudioController.instance?.PlaySoundSortCard();
         }
 
-        ListCardDrawed.Add(value);
-        ListCardResult.RemoveAt(place);
-        model.AddUndo(card.Index, GameData.TOTAL_COLLUM, GameData.TOTAL_COLLUM, value);
         AfterDraw(Cards);
     }
 
-    private void DrawThree(Card[] Cards, Compute model)
+    /// <summary>Three cards turn up at once and travel to the waste, each with the card sound.</summary>
+    private void DrawThree(Card[] Cards, List<int> drawn)
     {
-        var drawn = new List<int>(3);
-        for (var i = 0; i < 3; i++)
+        var left = ListCardResult.Count;
+        for (var k = 0; k < drawn.Count; k++)
         {
-            var place = ListCardResult.Count - 1;
-            var value = ListCardResult[place];
-            var card = Cards[value];
+            var card = Cards[drawn[k]];
             card.isFlip = true;
-            Runtime.Tweens.Move(card.GameObject, TravelTarget(place), DrawThreeTime).SetEase(Ease.InCubic);
+            Runtime.Tweens.Move(card.GameObject, TravelTarget(left + drawn.Count - 1 - k), DrawThreeTime).SetEase(Ease.InCubic);
             AudioController.instance?.PlaySoundSortCard();
-            ListCardDrawed.Add(value);
-            drawn.Add(value);
-            ListCardResult.RemoveAt(place);
-            AfterDraw(Cards);
         }
 
-        model.AddUndo(ListCardResult.Count + 2, GameData.TOTAL_COLLUM, GameData.TOTAL_COLLUM, drawn);
-        model.PlayController.MoveCount++;
+        AfterDraw(Cards);
     }
 
     private void AfterDraw(Card[] Cards)

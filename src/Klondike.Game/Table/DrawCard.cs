@@ -8,9 +8,10 @@ using Klondike.Runtime.World;
 namespace Klondike.Game.Table;
 
 /// <summary>
-/// The stock and the waste: their two lists of card values, the stock's own card-back picture that takes
-/// the taps, drawing one or three cards, the fanned top of the waste, the recycle of the waste, and the
-/// playback of their undo. Stock and waste card views carry pile 12 and keep the place the deal gave them.
+/// The stock and the waste on screen: the stock's own card-back picture that takes the taps, the flights
+/// of drawn cards, the fanned top of the waste, the recycle, and the playback of their undo and redo. The
+/// two lists and every rule about them are the board model's; this only shows them. Stock and waste card
+/// views carry pile 12 and keep the place the deal gave them.
 /// </summary>
 public sealed partial class DrawCard : Component, IPointerDownHandler
 {
@@ -27,11 +28,11 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
     /// <summary>The stock's hint frame.</summary>
     public GameObject? m_Border;
 
-    /// <summary>The stock; the last element is the next card drawn.</summary>
-    public List<int> ListCardResult = [];
+    /// <summary>The board model's stock; the last element is the next card drawn.</summary>
+    public List<int> ListCardResult => Model.Game.Stock;
 
-    /// <summary>The waste; the last element is its top, the only playable waste card.</summary>
-    public List<int> ListCardDrawed = [];
+    /// <summary>The board model's waste; the last element is its top, the only playable waste card.</summary>
+    public List<int> ListCardDrawed => Model.Game.Waste;
 
     public Vector2 OriginPosition;
 
@@ -58,13 +59,6 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
         {
             Table.m_Instance?.DrawCard();
         }
-    }
-
-    public void InitCardDraw(List<int> list)
-    {
-        ListCardResult.Clear();
-        ListCardDrawed.Clear();
-        ListCardResult.AddRange(list);
     }
 
     /// <summary>The stock has run out: the empty-stock look at a fifth of full opacity.</summary>
@@ -104,15 +98,8 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
 
     public int GetLastCardDrawed() => ListCardDrawed.Count > 0 ? ListCardDrawed[^1] : -1;
 
-    /// <summary>
-    /// Appends the stock to the waste, in place, and returns the waste: the automatic finish flies them all,
-    /// and the next deal rebuilds both lists.
-    /// </summary>
-    public List<int> GetListCardDraw()
-    {
-        ListCardDrawed.AddRange(ListCardResult);
-        return ListCardDrawed;
-    }
+    /// <summary>The waste followed by the stock, as a new list: the automatic finish flies them all.</summary>
+    public List<int> GetListCardDraw() => [.. ListCardDrawed, .. ListCardResult];
 
     private SpriteRenderer Renderer =>
         m_SpriteRender ??= GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("The stock needs its sprite renderer.");

@@ -56,13 +56,12 @@ public sealed partial class Table
         CardAction.MoveToDes(Cards, AllValues, PositionOrigin, ReturnTime, Ease.Linear, () =>
         {
             ResetAllCard();
-            NumberStockCards(Stock.ListCardResult);
+            InitCardDraw();
             Stock.EnableDraw(true);
         });
+        // The whole game, stock and waste included, is dealt at once; only the views wait for the cards.
         Model.Reset();
         Deal.Restart();
-        // The stock and the waste follow the new deal at once, as the piles do; only the views wait for the cards.
-        Stock.InitCardDraw(Deal.InitCardDraw());
     }
 
     /// <summary>Starts the deal animation: the columns are laid out left to right, one at a time.</summary>
@@ -128,29 +127,13 @@ public sealed partial class Table
     {
         var card = Cards[value];
         // An undo may have turned the card down again while this flip ran; the flip must not turn it back up.
-        card.isFlip = FaceUpInModel(value);
+        card.isFlip = Model.Game.IsFaceUp(value);
         card.TurnInteractable(false);
         Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, FlipHalfTime).OnComplete(() =>
         {
             EnableClick();
             card.TurnInteractable(true);
         });
-    }
-
-    /// <summary>A tableau card is face up in the board model from its column's lowest face-up place on.</summary>
-    private static bool FaceUpInModel(int value)
-    {
-        var model = Model;
-        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
-        {
-            var place = model.Collums[c].IndexOf(value);
-            if (place >= 0)
-            {
-                return place >= model.CardFlip[c];
-            }
-        }
-
-        return true;
     }
 
     public void ResetAllCard()
@@ -180,13 +163,8 @@ public sealed partial class Table
         Stock.EnableDraw(true);
     }
 
-    /// <summary>Cuts the stock off the deal; each stock card keeps its place in it while in the stock or the waste.</summary>
-    public void InitCardDraw()
-    {
-        var stock = Deal.InitCardDraw();
-        NumberStockCards(stock);
-        Stock.InitCardDraw(stock);
-    }
+    /// <summary>Each stock card of the deal keeps its place in the dealt stock while in the stock or the waste.</summary>
+    public void InitCardDraw() => NumberStockCards(Model.Game.DealtStock);
 
     /// <summary>Gives each stock card its place in the stock; the views of a new game get theirs once they are back.</summary>
     private void NumberStockCards(List<int> stock)

@@ -3,12 +3,34 @@ using Klondike.Engine;
 
 namespace Klondike.Game.Table;
 
-/// <summary>Plays back an undo the board model has already applied; nothing is shut meanwhile.</summary>
+/// <summary>
+/// Plays back an undo or a redo the board model has already applied. An undo shuts nothing meanwhile; a
+/// redo is shown as the move itself was.
+/// </summary>
 public sealed partial class Table
 {
     public const float UndoFlipHalfTime = 0.1f;
 
     public void HandleUndo() => Model.Undo();
+
+    public void HandleRedo() => Model.Redo();
+
+    public void Redo(Undo redo, int cardflip)
+    {
+        if (redo.Collum == GameData.TOTAL_COLLUM)
+        {
+            Stock.ShowDraw(redo, GameData.MODEDRAW, Cards);
+            return;
+        }
+
+        var destination = redo.CollumDes;
+        Result.Clear();
+        Result.AddRange(redo.ListCard);
+        isDrag = false;
+        var place = Model.Collums[destination].Count - redo.ListCard.Count;
+        var wasteCard = PileNumber.IsWaste(redo.Collum) ? redo.ListCard[0] : -1;
+        MoveCardResultToCollum(new Vector3(PositionCollum[destination], 0f), destination, place, cardflip, wasteCard);
+    }
 
     public void Undo(Undo undo, int cardflip, bool isFlip)
     {

@@ -100,7 +100,8 @@ public sealed partial class Table : Component, ITableController
         Chiabaixong += HandleOndone;
     }
 
-    public bool GetStateCard(int cardValue) => Cards[cardValue].isFlip;
+    /// <summary>Is the card face up in the game? The board model's answer; a view only shows it.</summary>
+    public bool GetStateCard(int cardValue) => Model.Game.IsFaceUp(cardValue);
 
     public List<int> GetListCarDrawed() => Stock.GetListCardDrawed();
 

@@ -3,18 +3,10 @@ using Klondike.Engine;
 
 namespace Klondike.Engine.Tests.Fakes;
 
-/// <summary>
-/// A table that records what the board model tells it and keeps the faces of the card views as the real
-/// table would: a move turns up the card it names, an undo turns it down again.
-/// </summary>
+/// <summary>A table that only records what the board model tells it to show.</summary>
 public sealed class FakeTable : ITableController
 {
     public List<int> Result { get; } = [];
-
-    public FakeStock CardDraw { get; } = new();
-
-    /// <summary>Values whose views lie face down; every other view is face up.</summary>
-    public HashSet<int> FaceDown { get; } = [];
 
     public int HideHints { get; private set; }
 
@@ -28,6 +20,8 @@ public sealed class FakeTable : ITableController
 
     public List<UndoCall> Undos { get; } = [];
 
+    public List<RedoCall> Redos { get; } = [];
+
     /// <summary>Each hint list shown, copied at the call.</summary>
     public List<List<Hint>> ShownHints { get; } = [];
 
@@ -38,16 +32,6 @@ public sealed class FakeTable : ITableController
     public void Handle_OnCardEndDrag(Vector3 position, int collum, int index, int cardflip, int value)
     {
         Moves.Add(new MoveCall(position, collum, index, cardflip, value, [.. Result]));
-        if (value >= 0)
-        {
-            CardDraw.RemoveCard(value);
-        }
-
-        if (cardflip >= 0)
-        {
-            FaceDown.Remove(cardflip);
-        }
-
         Result.Clear();
     }
 
@@ -57,27 +41,11 @@ public sealed class FakeTable : ITableController
         Result.Clear();
     }
 
-    public bool GetStateCard(int cardValue) => !FaceDown.Contains(cardValue);
-
-    public List<int> GetListCarDrawed() => CardDraw.Waste;
-
-    public List<int> GetListCardResult() => CardDraw.Stock;
-
     public void HandleShowHint(List<Hint> hintdes) => ShownHints.Add([.. hintdes]);
 
-    public void Undo(Undo undo, int cardflip, bool isFlip)
-    {
-        Undos.Add(new UndoCall(undo, cardflip, isFlip));
-        if (isFlip)
-        {
-            FaceDown.Add(cardflip);
-        }
+    public void Undo(Undo undo, int cardflip, bool isFlip) => Undos.Add(new UndoCall(undo, cardflip, isFlip));
 
-        if (undo.Collum >= PileNumber.Stock)
-        {
-            CardDraw.Undo(undo);
-        }
-    }
+    public void Redo(Undo redo, int cardflip) => Redos.Add(new RedoCall(redo, cardflip));
 
     public void BlockAllCard() => BlockAll++;
 
@@ -86,4 +54,6 @@ public sealed class FakeTable : ITableController
     public sealed record ReturnCall(Vector3 Position, int Index, int Collum, List<int> Carried);
 
     public sealed record UndoCall(Undo Undo, int CardFlip, bool IsFlip);
+
+    public sealed record RedoCall(Undo Redo, int CardFlip);
 }

@@ -4,9 +4,9 @@ using Klondike.Engine;
 namespace Klondike.Engine.Tests.Fakes;
 
 /// <summary>
-/// Plays random games through the board model as a player would: presses, drags and releases on the
-/// cards' screen positions (legal drops, taps, straight-down drags, releases anywhere), draws and recycles
-/// through the stock, and undos.
+/// Plays random games through the board model alone, as a player would: presses, drags and releases on
+/// the cards' screen positions (legal drops, taps, straight-down drags, releases anywhere), draws and
+/// recycles on the stock, undos and redos.
 /// </summary>
 public sealed class RandomPlayer
 {
@@ -38,12 +38,6 @@ public sealed class RandomPlayer
     {
         Compute.Reset();
         Deal.Restart();
-        Table.CardDraw.InitCardDraw(Deal.InitCardDraw());
-        Table.FaceDown.Clear();
-        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
-        {
-            Table.FaceDown.UnionWith(Compute.Collums[c].Take(c));
-        }
     }
 
     /// <summary>One random action; returns what it did.</summary>
@@ -56,10 +50,16 @@ public sealed class RandomPlayer
             return "undo";
         }
 
+        if (roll < 15 && Compute.Game.RedoList.Count > 0)
+        {
+            Compute.Redo();
+            return "redo";
+        }
+
         var cards = PressableCards();
         if (roll < 35 || cards.Count == 0)
         {
-            Table.CardDraw.Draw(mode, Compute, Play);
+            Compute.Draw(mode);
             return "draw";
         }
 
@@ -124,10 +124,10 @@ public sealed class RandomPlayer
             }
         }
 
-        var waste = Table.CardDraw.Waste;
+        var waste = Compute.Game.Waste;
         if (waste.Count > 0)
         {
-            cards.Add((PileNumber.StockOrWaste, Table.CardDraw.DealPlace(waste[^1]), waste[^1]));
+            cards.Add((PileNumber.StockOrWaste, Compute.Game.StockPlace(waste[^1]), waste[^1]));
         }
 
         return cards;

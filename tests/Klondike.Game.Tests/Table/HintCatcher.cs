@@ -38,13 +38,9 @@ internal sealed class HintCatcher(ITableController table) : ITableController
 
     public void Handle_OnCardEndDrag(Vector3 position, int index, int collum) => table.Handle_OnCardEndDrag(position, index, collum);
 
-    public bool GetStateCard(int cardValue) => table.GetStateCard(cardValue);
-
-    public List<int> GetListCarDrawed() => table.GetListCarDrawed();
-
-    public List<int> GetListCardResult() => table.GetListCardResult();
-
     public void Undo(Undo undo, int cardflip, bool isFlip) => table.Undo(undo, cardflip, isFlip);
+
+    public void Redo(Undo redo, int cardflip) => table.Redo(redo, cardflip);
 
     public void BlockAllCard() => table.BlockAllCard();
 }

@@ -73,7 +73,9 @@ internal sealed class Position
 
         model.UpdateAllCollum();
         var origin = model.GetPositionOrigin();
-        scene.Stock.InitCardDraw([.. stock]);
+        // The waste cards were dealt into the stock after the cards still there.
+        model.InitCardDraw([.. stock, .. waste]);
+        model.Game.Stock.RemoveRange(stock.Length, waste.Length);
         for (var i = 0; i < stock.Length; i++)
         {
             var card = scene[stock[i]];

@@ -182,14 +182,16 @@ public class StockTests
     }
 
     [Fact]
-    public void GetListCardDraw_AppendsTheStockToTheWasteInPlace()
+    public void GetListCardDraw_GivesTheWasteThenTheStockAndLeavesTheModelAlone()
     {
         using var scene = Dealt(GameData.eModeDraw.OneCard);
         new Position().Stock(Of(1, Clubs), Of(2, Clubs)).Waste(Of(3, Clubs)).ApplyTo(scene);
 
         var all = scene.Stock.GetListCardDraw();
+        all.Add(Of(4, Clubs));
 
-        Assert.Same(scene.Stock.ListCardDrawed, all);
-        Assert.Equal([Of(3, Clubs), Of(1, Clubs), Of(2, Clubs)], all);
+        Assert.Equal([Of(3, Clubs), Of(1, Clubs), Of(2, Clubs), Of(4, Clubs)], all);
+        Assert.Equal([Of(3, Clubs)], scene.Model.Game.Waste);
+        Assert.Equal([Of(1, Clubs), Of(2, Clubs)], scene.Model.Game.Stock);
     }
 }
