@@ -86,7 +86,7 @@ public sealed partial class Compute
     public void Start()
     {
         m_Instance = this;
-        ModePortrait();
+        LayOut();
     }
 
     /// <summary>Prepares for a new deal: empty piles, stock and waste, nothing held, no hints, no moves, no history.</summary>

@@ -1,9 +1,10 @@
 namespace Klondike.Engine;
 
 /// <summary>
-/// Game constants and the layout metrics. The metrics start at zero and are filled once at start-up
-/// (<see cref="TableGeometry.InitGameData"/>, then <see cref="Compute.ModePortrait"/>) before any pile
-/// position is read; after that only <see cref="MODEDRAW"/> changes, with the player's draw setting.
+/// Game constants and the layout metrics. The metrics start at zero and are filled at start-up and whenever the
+/// screen changes shape (<see cref="TableGeometry.InitGameData"/> then <see cref="Compute.ModePortrait"/>, or
+/// <see cref="TableGeometry.InitWideGameData"/> then <see cref="Compute.ModeWide"/>) before any pile position is
+/// read; <see cref="MODEDRAW"/> changes with the player's draw setting.
 /// </summary>
 public static class GameData
 {
@@ -88,6 +89,15 @@ public static class GameData
 
     /// <summary>Seconds per star step of the arcade score.</summary>
     public const int TIMERATE = 60;
+
+    /// <summary>The layout of a wide screen; read only while <see cref="SCREEN"/> is <see cref="eScreen.Lanscape"/>.</summary>
+    public static WideLayout WIDE;
+
+    /// <summary>Where the game screen's header and buttons stand, which the table leaves room for.</summary>
+    public static BarPlacement BARS = BarPlacement.TopAndBottom;
+
+    /// <summary>World y that no card of a tableau column reaches below; a long column's fan tightens to keep above it.</summary>
+    public static float COLUMN_BOTTOM;
 
     public static eModeDraw MODEDRAW = eModeDraw.ThreeCard;
     public static eMode MODE = eMode.Klondike;

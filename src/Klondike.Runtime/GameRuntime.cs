@@ -27,6 +27,8 @@ public sealed partial class GameRuntime : IGameApp
             throw new ArgumentOutOfRangeException(nameof(options), "The virtual screen needs a positive size.");
         }
         Options = options;
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
         Directory.CreateDirectory(options.DataFolder);
         Time = new FrameClock(options.ClockStart ?? DateTime.Now);
         Log = new Log(Path.Combine(options.DataFolder, Log.FileName), options.LogToConsole, () => Time.Now);
@@ -44,9 +46,13 @@ public sealed partial class GameRuntime : IGameApp
 
     public GameRuntimeOptions Options { get; }
 
-    public int ScreenWidth => Options.ScreenWidth;
+    /// <summary>The virtual screen's width in pixels: the options' at first, then the last <see cref="Resize"/>.</summary>
+    public int ScreenWidth { get; private set; }
 
-    public int ScreenHeight => Options.ScreenHeight;
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>Raised after the virtual screen took a new size, before the next frame's steps.</summary>
+    public event Action? ScreenResized;
 
     public FrameClock Time { get; }
 
@@ -107,6 +113,32 @@ public sealed partial class GameRuntime : IGameApp
     }
 
     public void Draw(DrawList list) => _drawer.Draw(this, list);
+
+    /// <summary>
+    /// Gives the virtual screen a new size, as a window does when it changes shape; the root canvases follow at
+    /// once and every listener of <see cref="ScreenResized"/> lays itself out again. The same size changes nothing.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "The virtual screen needs a positive size.");
+        }
+        if (width == ScreenWidth && height == ScreenHeight)
+        {
+            return;
+        }
+        ScreenWidth = width;
+        ScreenHeight = height;
+        foreach (var canvas in Canvases)
+        {
+            canvas.FitScreen();
+        }
+        if (ScreenResized is { } resized)
+        {
+            Guard(resized);
+        }
+    }
 
     internal void Guard(Action action)
     {

@@ -4,13 +4,16 @@ using Klondike.Runtime.Rendering;
 namespace Klondike.Runtime;
 
 /// <summary>
-/// What a window needs from the game: the virtual screen size, one step per frame and the frame's
+/// What a window needs from the game: the virtual screen size (which the window may change), one step per frame and the frame's
 /// paint order. The window never changes game state while drawing.
 /// </summary>
 public interface IGameApp
 {
     int ScreenWidth { get; }
     int ScreenHeight { get; }
+
+    /// <summary>Gives the virtual screen a new size, for a window whose shape changed.</summary>
+    void Resize(int width, int height);
 
     /// <summary>Runs one frame: input, timers, routines, tweens and every component's frame step.</summary>
     void Step(double realDeltaSeconds, FrameInput input);

@@ -58,6 +58,9 @@ internal sealed class FrameLoop
             var start = clock.Elapsed.TotalSeconds;
             var cpuStart = _stats is null ? 0 : ProcessClock.CpuMilliseconds;
             var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var (screenWidth, screenHeight) = VirtualScreen.For(windowWidth, windowHeight,
+                _options.Game.ScreenWidth, _options.Game.ScreenHeight);
+            _game.Resize(screenWidth, screenHeight);
             var letterbox = Letterbox.Fit(windowWidth, windowHeight, _game.ScreenWidth, _game.ScreenHeight);
             var input = _input.Read(letterbox);
             var windowChanged = !drawnAny || WindowChanged();

@@ -73,8 +73,10 @@ public static class GameWindow
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        // Until the game draws, the virtual screen shows the table's felt, so the window does not open black.
-        var viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), virtualWidth, virtualHeight).Viewport;
+        // Until the game draws, the window shows the table's felt, so it does not open black.
+        var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (screenWidth, screenHeight) = VirtualScreen.For(windowWidth, windowHeight, virtualWidth, virtualHeight);
+        var viewport = Letterbox.Fit(windowWidth, windowHeight, screenWidth, screenHeight).Viewport;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(DrawListRenderer.BarColor);
         Raylib.DrawRectangleGradientV((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y),

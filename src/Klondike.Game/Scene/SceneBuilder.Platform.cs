@@ -106,7 +106,8 @@ public sealed partial class SceneBuilder
             FillPlatformScreen(Runtime.CreateObject(name, placeholders).RectTransform!);
         }
         var banner = Runtime.CreateObject("bannerTest", placeholders).RectTransform!;
-        banner.Size = new Vector2(Runtime.ScreenWidth, AdBannerHeight);
+        banner.StretchWidth = true;
+        banner.Size = new Vector2(0f, AdBannerHeight);
     }
 
     private ToastView BuildPlatformToast()
@@ -135,5 +136,10 @@ public sealed partial class SceneBuilder
         return toast;
     }
 
-    private void FillPlatformScreen(RectTransform rect) => rect.Size = new Vector2(Runtime.ScreenWidth, Runtime.ScreenHeight);
+    private static void FillPlatformScreen(RectTransform rect)
+    {
+        rect.StretchWidth = true;
+        rect.StretchHeight = true;
+        rect.Size = Vector2.Zero;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Klondike.Engine;
 using Klondike.Game.Art;
 using Klondike.Game.Flow;
 using Klondike.Runtime;
@@ -8,17 +9,15 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Scene;
 
 /// <summary>
-/// The game screen: a top bar with moves and time, a bottom bar with the five buttons, and the popups that
-/// lie over the table. Its middle is empty and lets the pointer through to the cards behind the canvas.
+/// The game screen: a header with moves and time, a bar with the five buttons (along the top and bottom edges,
+/// or down the sides of a wide screen), and the popups that lie over the table. Its middle is empty and lets
+/// the pointer through to the cards behind the canvas.
 /// </summary>
 public sealed partial class SceneBuilder
 {
     public const string PlayGameName = "PlayGame";
 
-    private const float TopBarHeight = 84f;
-    private const float BottomBarHeight = 148f;
     private const float BarButtonSize = 86f;
-    private const float BarButtonStep = 142f;
 
     private static readonly Color BarColour = Color.FromHex("#06281999");
 
@@ -29,16 +28,20 @@ public sealed partial class SceneBuilder
         var play = panel.GameObject.AddComponent<PlayGameController>();
         play.PlayGame = panel;
 
-        var top = ScreenBar(panel.GameObject, "TopBar", TopBarHeight, AnchorTop, BarColour);
+        var layout = panel.GameObject.AddComponent<PlayScreenLayout>();
+        var top = ScreenBar(panel.GameObject, "TopBar", TableGeometry.HeaderPixels, AnchorTop, BarColour);
+        layout.Header = top.RectTransform!;
         play.MoveText = ScreenLabel(top, "Moves", "Moves : 0", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(-180f, 0f));
         play.TimeText = ScreenLabel(top, "Time", "Time 00:00", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(180f, 0f));
+        layout.HeaderItems = [play.MoveText.GameObject.RectTransform!, play.TimeText.GameObject.RectTransform!];
 
-        var bottom = ScreenBar(panel.GameObject, "BottomBar", BottomBarHeight, AnchorBottom, BarColour);
-        play.m_NewGame = BarButton(bottom, "NewGame", 0, art.RoundAccentButton, art.NewGameIcon, "New", font, play.NewGame).Button;
-        play.m_Hint = BarButton(bottom, "Hint", 1, art.RoundButton, art.HintIcon, "Hint", font, play.Hint).Button;
-        (play.m_Undo, play.UndoText) = BarButton(bottom, "Undo", 2, art.RoundButton, art.UndoIcon, "Undo", font, play.Undo);
-        play.m_Setting = BarButton(bottom, "Setting", 3, art.RoundButton, art.SettingsIcon, "Settings", font, play.OnSettingClick).Button;
-        BarButton(bottom, "Back", 4, art.RoundButton, art.HomeIcon, "Home", font, play.OnButtonBackClick);
+        var bottom = ScreenBar(panel.GameObject, "BottomBar", TableGeometry.ButtonBarPixels, AnchorBottom, BarColour);
+        layout.ButtonBar = bottom.RectTransform!;
+        play.m_NewGame = BarButton(layout, bottom, "NewGame", art.RoundAccentButton, art.NewGameIcon, "New", font, play.NewGame).Button;
+        play.m_Hint = BarButton(layout, bottom, "Hint", art.RoundButton, art.HintIcon, "Hint", font, play.Hint).Button;
+        (play.m_Undo, play.UndoText) = BarButton(layout, bottom, "Undo", art.RoundButton, art.UndoIcon, "Undo", font, play.Undo);
+        play.m_Setting = BarButton(layout, bottom, "Setting", art.RoundButton, art.SettingsIcon, "Settings", font, play.OnSettingClick).Button;
+        BarButton(layout, bottom, "Back", art.RoundButton, art.HomeIcon, "Home", font, play.OnButtonBackClick);
 
         play.LosePopUp = BuildLosePopUp(panel.GameObject, art, play);
         play.AutoWinPopUp = BuildAutoWinPopUp(panel.GameObject, art, play);
@@ -46,13 +49,14 @@ public sealed partial class SceneBuilder
         return play;
     }
 
-    /// <summary>A round button of the bottom bar with its label underneath, in slot 0..4 from the left.</summary>
-    private static (Button Button, Text Label) BarButton(GameObject bar, string name, int slot, ButtonSprites sprites, Sprite icon,
-        string label, FontAsset font, Action onClick)
+    /// <summary>A round button of the button bar with its label underneath, in the next place; the layout places both.</summary>
+    private static (Button Button, Text Label) BarButton(PlayScreenLayout layout, GameObject bar, string name, ButtonSprites sprites,
+        Sprite icon, string label, FontAsset font, Action onClick)
     {
-        var x = (slot - 2) * BarButtonStep;
-        var button = ScreenIconButton(bar, name, sprites, icon, BarButtonSize, new Vector2(x, 18f), onClick);
-        var text = ScreenLabel(bar, name + "Label", label, font, 24f, Color.White, new Vector2(BarButtonStep - 8f, 32f), new Vector2(x, -48f));
+        var button = ScreenIconButton(bar, name, sprites, icon, BarButtonSize, Vector2.Zero, onClick);
+        var text = ScreenLabel(bar, name + "Label", label, font, 24f, Color.White, new Vector2(PlayScreenLayout.ButtonRowStep - 8f, 32f),
+            Vector2.Zero);
+        layout.Buttons.Add((button.GameObject.RectTransform!, text.GameObject.RectTransform!));
         return (button, text);
     }
 
@@ -81,7 +85,7 @@ public sealed partial class SceneBuilder
         string line1, string line2)
     {
         var font = art.Font;
-        var popup = ScreenNode(screen, name, ScreenSize(screen.Runtime), Vector2.Zero);
+        var popup = ScreenFill(screen, name);
         ScreenBackdrop(popup);
         var dialog = ScreenDialog(popup, "Dialog", art.Popup, title, font, art, new Vector2(0f, 60f));
         ScreenLabel(dialog, "Line1", line1, font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
@@ -92,7 +96,7 @@ public sealed partial class SceneBuilder
     /// <summary>Shown while a new game waits for an advertisement to close.</summary>
     private static GameObject BuildLoadingForAd(GameObject screen, FontAsset font)
     {
-        var overlay = ScreenNode(screen, "LoadingForAd", ScreenSize(screen.Runtime), Vector2.Zero);
+        var overlay = ScreenFill(screen, "LoadingForAd");
         ScreenBackdrop(overlay);
         ScreenLabel(overlay, "Message", "Loading...", font, 44f, Color.White, new Vector2(600f, 70f), Vector2.Zero);
         return overlay;

@@ -31,7 +31,7 @@ public sealed partial class SceneBuilder
         var map = panel.GameObject.AddComponent<MapController>();
         map.Map = panel;
 
-        var pages = ScreenNode(panel.GameObject, "Pages", ScreenSize(canvas.Runtime), Vector2.Zero);
+        var pages = ScreenFill(panel.GameObject, "Pages");
         map.MapBox1 = BuildMapPage(pages, "MapBox1", art);
         map.MapBox2 = BuildMapPage(pages, "MapBox2", art);
         map.MapBox2.Transform.LocalPosition = new Vector3(MapController.PageOffset, 0f, 0f);

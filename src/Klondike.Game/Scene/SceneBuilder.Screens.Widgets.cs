@@ -18,22 +18,25 @@ public sealed partial class SceneBuilder
     private static readonly Color ScreenInk = Color.FromHex("#2B3445");
     private static readonly Color ScreenSoftInk = Color.FromHex("#6B7485");
 
-    /// <summary>The screen every layout is drawn for; the sizing components scale from it.</summary>
-    private static readonly RectF ReferenceScreen = new(0f, 0f, 720f, 1280f);
-
     private static readonly Vector2 AnchorTop = new(0.5f, 1f);
     private static readonly Vector2 AnchorBottom = new(0.5f, 0f);
     private static readonly Vector2 AnchorCentre = new(0.5f, 0.5f);
 
     /// <summary>A screen the size of the canvas with its canvas group, shown at start.</summary>
-    private static CanvasGroup ScreenPanel(GameObject parent, string name)
-    {
-        var panel = parent.Runtime.CreateObject(name, parent);
-        panel.RectTransform!.Size = ScreenSize(parent.Runtime);
-        return panel.AddComponent<CanvasGroup>();
-    }
+    private static CanvasGroup ScreenPanel(GameObject parent, string name) =>
+        ScreenFill(parent, name).AddComponent<CanvasGroup>();
 
-    private static Vector2 ScreenSize(GameRuntime runtime) => new(runtime.ScreenWidth, runtime.ScreenHeight);
+    /// <summary>A node that covers its parent whatever the screen's shape, plus <paramref name="extra"/>.</summary>
+    private static GameObject ScreenFill(GameObject parent, string name, Vector2 extra = default, Vector2 position = default)
+    {
+        var node = parent.Runtime.CreateObject(name, parent);
+        var rect = node.RectTransform!;
+        rect.StretchWidth = true;
+        rect.StretchHeight = true;
+        rect.Size = extra;
+        rect.AnchoredPosition = position;
+        return node;
+    }
 
     private static GameObject ScreenNode(GameObject parent, string name, Vector2 size, Vector2 position, Vector2? anchor = null)
     {
@@ -117,10 +120,10 @@ public sealed partial class SceneBuilder
     /// <summary>Everything under a dialog: a dim veil over the whole screen that keeps the pointer off what lies beneath.</summary>
     private static void ScreenBackdrop(GameObject parent, float lift = 0f)
     {
-        var runtime = parent.Runtime;
         // Taller than the screen by twice the lift, so a dialog placed off centre still covers all of it.
-        var size = ScreenSize(runtime) + new Vector2(0f, 2f * MathF.Abs(lift));
-        ScreenImage(parent, "Backdrop", null, size, new Vector2(0f, -lift), color: ScreenDim, catchesPointer: true);
+        var veil = ScreenFill(parent, "Backdrop", new Vector2(0f, 2f * MathF.Abs(lift)), new Vector2(0f, -lift)).AddComponent<Image>();
+        veil.Color = ScreenDim;
+        veil.RaycastTarget = true;
     }
 
     /// <summary>A dialog's sheet with a ribbon carrying its title at the top edge.</summary>
@@ -134,25 +137,19 @@ public sealed partial class SceneBuilder
         return dialog;
     }
 
-    /// <summary>The felt behind a full screen, kept in proportion to the screen's height on any screen.</summary>
+    /// <summary>The felt behind a full screen, to the screen's edges whatever its shape.</summary>
     private static void ScreenFelt(GameObject parent, GameArt art)
     {
-        var felt = ScreenImage(parent, "Background", art.TableBackground, ScreenSize(parent.Runtime), Vector2.Zero, catchesPointer: true);
-        var sized = felt.GameObject.AddComponent<UIHightDependence>();
-        sized.InitialRect = ReferenceScreen;
-        sized.InitialScreen = ReferenceScreen;
-        sized.CaclulcateOnlyOntStart = true;
+        var felt = ScreenFill(parent, "Background").AddComponent<Image>();
+        felt.Sprite = art.TableBackground;
+        felt.RaycastTarget = true;
     }
 
-    /// <summary>A bar along the top or bottom edge that follows the screen's width.</summary>
+    /// <summary>A bar along the top or bottom edge, as wide as the screen.</summary>
     private static GameObject ScreenBar(GameObject parent, string name, float height, Vector2 anchor, Color colour)
     {
-        var size = new Vector2(ReferenceScreen.Width, height);
-        var bar = ScreenImage(parent, name, null, size, Vector2.Zero, anchor, colour, catchesPointer: true).GameObject;
-        var sized = bar.AddComponent<UIWidthDependence>();
-        sized.InitialRect = new RectF(0f, 0f, size.X, size.Y);
-        sized.InitialScreen = ReferenceScreen;
-        sized.CaclulcateOnlyOntStart = true;
+        var bar = ScreenImage(parent, name, null, new Vector2(0f, height), Vector2.Zero, anchor, colour, catchesPointer: true).GameObject;
+        bar.RectTransform!.StretchWidth = true;
         return bar;
     }
 

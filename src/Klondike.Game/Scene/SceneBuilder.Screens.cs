@@ -20,6 +20,7 @@ public sealed partial class SceneBuilder
         Canvas.AddComponent<UIManage>();
 
         var play = BuildPlayGame(Canvas, Art);
+        play.GetComponent<PlayScreenLayout>()!.Geometry = GameControl;
         BuildResultPopup(Canvas, Art, play);
         manager.PlayGameController = play;
         Table.Host = play;

@@ -114,7 +114,7 @@ public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, 
         Position = new Vector3(anchor, 0f);
     }
 
-    /// <summary>Puts the card at once at its place: fanned down a tableau column, stacked on a foundation.</summary>
+    /// <summary>Puts the card at once at its place: fanned down a tableau column at its step, stacked on a foundation.</summary>
     public void ChangePosition()
     {
         var transform = OwnTransform;
@@ -127,7 +127,7 @@ public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, 
         var y = Position.Y;
         if (m_Collum < GameData.NUMBER_COLLUM && m_Index >= 0)
         {
-            y -= GameData.CARD_RATIO * m_Index;
+            y -= Model.FanStep(m_Collum) * m_Index;
         }
 
         transform.WorldPosition = new Vector3(Position.X, y, -m_Index);

@@ -53,6 +53,15 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
         m_Box = GetComponent<BoxCollider>();
     }
 
+    /// <summary>Follows a new layout: the stock's place, its size and the waste's place.</summary>
+    public void Relayout(Compute compute)
+    {
+        Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
+        OriginPosition = compute.GetPositionOrigin();
+        DrawPosition = compute.GetPositionDraw();
+        Transform.WorldPosition = new Vector3(OriginPosition, StockDepth);
+    }
+
     public void OnPointerDown(PointerEvent e)
     {
         if (Config.IsClickCard)

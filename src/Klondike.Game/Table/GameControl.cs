@@ -7,8 +7,9 @@ using Klondike.Runtime.World;
 namespace Klondike.Game.Table;
 
 /// <summary>
-/// Measures the virtual screen and the card picture once at start-up and fills the layout metrics, before
-/// the board model lays out its piles; sets the camera to 100 pixels per unit and scales the background.
+/// Measures the virtual screen and the card picture and fills the layout metrics, at start-up before the board
+/// model lays out its piles, and again whenever the screen changes shape, after which the board model and the
+/// table lay themselves out anew; sets the camera to 100 pixels per unit and scales the background.
 /// </summary>
 public sealed class GameControl : Component
 {
@@ -25,6 +26,9 @@ public sealed class GameControl : Component
     /// <summary>The application's identifier, which completes the store page address.</summary>
     public string PackageIdentifier = "";
 
+    /// <summary>Raised after the screen changed shape and the table was laid out for it.</summary>
+    public event Action? LayoutChanged;
+
     protected override void Start()
     {
         // The address is shared by the whole process; a second start (a test, a restart) must not append twice.
@@ -34,7 +38,10 @@ public sealed class GameControl : Component
         }
 
         InitGameData();
+        Runtime.ScreenResized += OnScreenResized;
     }
+
+    protected override void OnDestroy() => Runtime.ScreenResized -= OnScreenResized;
 
     public void InitGameData()
     {
@@ -42,15 +49,27 @@ public sealed class GameControl : Component
         var template = m_PrefabCard ?? throw new InvalidOperationException("The geometry needs the card template.");
         var camera = m_Camera ?? throw new InvalidOperationException("The geometry needs the camera.");
         var log = new RuntimeGameLog(Runtime.Log);
-        var size = TableGeometry.InitGameData(
-            Runtime.ScreenWidth,
-            Runtime.ScreenHeight,
-            new Vector2(sprite.WorldWidth, sprite.WorldHeight),
-            template.Transform.LocalScale.X,
-            log);
+        var picture = new Vector2(sprite.WorldWidth, sprite.WorldHeight);
+        var (width, height, scale) = (Runtime.ScreenWidth, Runtime.ScreenHeight, template.Transform.LocalScale.X);
+        var size = TableGeometry.IsWide(width, height)
+            ? TableGeometry.InitWideGameData(width, height, picture, scale, log)
+            : TableGeometry.InitGameData(width, height, picture, scale, log);
         camera.OrthographicSize = size;
         log.Info(TableGeometry.FormatMetric("this.m_Camera.orthographicSize: ", camera.OrthographicSize));
         SetUpPositionUI();
+    }
+
+    private void OnScreenResized()
+    {
+        var model = Compute.m_Instance;
+        var before = model is null ? null : PileFrame.Of(model);
+        InitGameData();
+        if (model is not null && before is not null)
+        {
+            model.LayOut();
+            Table.m_Instance?.Relayout(before);
+        }
+        LayoutChanged?.Invoke();
     }
 
     /// <summary>The background is made half as wide again as the screen, never smaller than it is.</summary>

@@ -95,7 +95,7 @@ public sealed partial class Table
         {
             var card = Cards[CardValues[start + i]];
             AudioController.instance?.PlaySoundSortCard();
-            var target = new Vector3(anchor.X, anchor.Y - GameData.CARD_RATIO * i, -i);
+            var target = new Vector3(anchor.X, anchor.Y - Model.FanStep(collum) * i, -i);
             var tween = Runtime.Tweens.Move(card.GameObject, target, 0.1f + 0.05f * (i + 1)).SetEase(Ease.InCubic);
             if (i == collum)
             {

@@ -58,7 +58,8 @@ public sealed partial class Table
         }
 
         BlockClick();
-        var returnPoints = new List<Vector3>();
+        var returnPoints = hintReturnPoints;
+        returnPoints.Clear();
         AudioController.instance?.PlayShowHint(true);
         m_Hint.Clear();
         var hint = hintdes[index];

@@ -43,7 +43,7 @@ public sealed partial class Table
         for (var i = 0; i < Result.Count; i++)
         {
             time += DropStepTime;
-            var y = collum < GameData.NUMBER_COLLUM ? position.Y - GameData.CARD_RATIO * (i + index) : position.Y;
+            var y = collum < GameData.NUMBER_COLLUM ? position.Y - Model.FanStep(collum) * (i + index) : position.Y;
             var tween = Runtime.Tweens.Move(Cards[Result[i]].GameObject, new Vector3(position.X, y, position.Z), time);
             AudioController.instance?.PlaySoundSortCard();
             if (i == Result.Count - 1)
@@ -56,6 +56,7 @@ public sealed partial class Table
     /// <summary>The final placement after a drop: exact places, the waste laid out again, the exposed card turned.</summary>
     public void SetAttributeCardResult(int collum, int index, int cardflip, int value)
     {
+        var source = Result.Count > 0 ? Cards[Result[0]].Collum : collum;
         for (var i = 0; i < Result.Count; i++)
         {
             var card = Cards[Result[i]];
@@ -73,6 +74,8 @@ public sealed partial class Table
         EnableClick();
         ResetResult();
         isDrag = false;
+        RestackColumn(source);
+        RestackColumn(collum);
     }
 
     /// <summary>A refused move: the run jumps back to where it came from and the wrong-move sound starts once per card.</summary>

@@ -49,7 +49,7 @@ public sealed partial class Table
         for (var i = 0; i < undo.ListCard.Count; i++)
         {
             var place = undo.Index + i;
-            var y = undo.Collum < GameData.NUMBER_COLLUM ? anchor.Y - GameData.CARD_RATIO * place : anchor.Y;
+            var y = undo.Collum < GameData.NUMBER_COLLUM ? anchor.Y - Model.FanStep(undo.Collum) * place : anchor.Y;
             Runtime.Tweens.Move(Cards[undo.ListCard[i]].GameObject, new Vector3(anchor.X, y, -place), GameData.TIME_MOVEDRAW)
                 .OnComplete(() => SetListCardUndoAttri(undo));
         }
@@ -64,6 +64,9 @@ public sealed partial class Table
             card.Collum = undo.Collum;
             card.Index = undo.Index + i;
         }
+
+        RestackColumn(undo.Collum);
+        RestackColumn(undo.CollumDes);
     }
 
     /// <summary>The card the undone move had turned up narrows, turns face down and widens again.</summary>

@@ -67,6 +67,9 @@ public sealed partial class Table : Component, ITableController
 
     private Deal? deal;
 
+    /// <summary>Where the hinted cards jump back to when their flight ends.</summary>
+    private readonly List<Vector3> hintReturnPoints = [];
+
     /// <summary>Raised when the deal animation has laid out the last column.</summary>
     public event Action? Chiabaixong;
 

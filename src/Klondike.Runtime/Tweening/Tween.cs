@@ -1,3 +1,4 @@
+using System.Numerics;
 using Klondike.Runtime.Timing;
 
 namespace Klondike.Runtime.Tweening;
@@ -18,6 +19,7 @@ public sealed class Tween
     private bool _begun;
     private Action? _onComplete;
     private Action? _onUpdate;
+    private Action<Func<Vector3, Vector3>, float>? _reframe;
 
     internal Tween(Tweens owner, GameObject? target, float duration, long createdFrame, Action? begin, Action<float>? step, Action? land)
     {
@@ -88,6 +90,16 @@ public sealed class Tween
     }
 
     internal void Cancel() => IsActive = false;
+
+    /// <summary>How the tween's start and end follow a new layout of the world; none for value tweens.</summary>
+    internal Tween WithReframe(Action<Func<Vector3, Vector3>, float> reframe)
+    {
+        _reframe = reframe;
+        return this;
+    }
+
+    /// <summary>Moves the tween's start and end points through <paramref name="map"/> and its scales by <paramref name="scale"/>.</summary>
+    internal void Reframe(Func<Vector3, Vector3> map, float scale) => _reframe?.Invoke(map, scale);
 
     internal void Advance(double delta)
     {

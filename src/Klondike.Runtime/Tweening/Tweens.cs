@@ -36,10 +36,12 @@ public sealed class Tweens
     {
         var transform = target.Transform;
         var from = Vector3.Zero;
+        var begun = false;
         return Add(target, duration,
-            () => from = transform.WorldPosition,
+            () => (from, begun) = (transform.WorldPosition, true),
             k => transform.WorldPosition = Vector3.Lerp(from, to, k),
-            () => transform.WorldPosition = to);
+            () => transform.WorldPosition = to)
+            .WithReframe((map, _) => (from, to) = (begun ? map(from) : from, map(to)));
     }
 
     /// <summary>Moves the local x coordinate (for a UI element, its anchored x) to <paramref name="to"/>.</summary>
@@ -55,9 +57,13 @@ public sealed class Tweens
     public Tween ScaleX(GameObject target, float to, float duration)
     {
         var transform = target.Transform;
-        return AddFloat(target, to, duration,
-            () => transform.LocalScale.X,
-            x => transform.LocalScale = transform.LocalScale with { X = x });
+        var from = 0f;
+        var begun = false;
+        return Add(target, duration,
+            () => (from, begun) = (transform.LocalScale.X, true),
+            k => transform.LocalScale = transform.LocalScale with { X = from + (to - from) * k },
+            () => transform.LocalScale = transform.LocalScale with { X = to })
+            .WithReframe((_, scale) => (from, to) = (begun ? from * scale : from, to * scale));
     }
 
     /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each step's value to <paramref name="onUpdate"/>.</summary>
@@ -82,6 +88,22 @@ public sealed class Tweens
             }
         }
         return count;
+    }
+
+    /// <summary>
+    /// Carries the running moves and horizontal scales of the objects <paramref name="follows"/> picks into a new
+    /// layout of the world: their start and end points go through <paramref name="map"/>, their scales grow by
+    /// <paramref name="scale"/>, and each goes on from where it has got to. Nothing is cancelled or completed.
+    /// </summary>
+    public void Reframe(Func<GameObject, bool> follows, Func<Vector3, Vector3> map, float scale)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.IsActive && tween.Target is { } target && follows(target))
+            {
+                tween.Reframe(map, scale);
+            }
+        }
     }
 
     /// <summary>Cancels every tween and delayed call; no completion is called.</summary>

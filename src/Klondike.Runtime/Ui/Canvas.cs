@@ -14,9 +14,11 @@ public sealed class Canvas : Component
         {
             throw new InvalidOperationException("A canvas needs a UI object; create it with GameRuntime.CreateCanvas.");
         }
-        rect.Size = new(Runtime.ScreenWidth, Runtime.ScreenHeight);
+        FitScreen();
         Runtime.Canvases.Add(this);
     }
+
+    internal void FitScreen() => GameObject.RectTransform!.Size = new(Runtime.ScreenWidth, Runtime.ScreenHeight);
 
     internal override void OnDetached() => Runtime.Canvases.Remove(this);
 }

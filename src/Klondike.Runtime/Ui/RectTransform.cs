@@ -21,7 +21,14 @@ public sealed class RectTransform : Transform
     /// <summary>Point of the element's own rectangle placed at the anchor, 0..1 on each axis.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The element's size; on a stretched axis, what it adds to the parent's size there (usually 0).</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>The element is as wide as its parent, plus <see cref="Size"/>'s x.</summary>
+    public bool StretchWidth { get; set; }
+
+    /// <summary>The element is as tall as its parent, plus <see cref="Size"/>'s y.</summary>
+    public bool StretchHeight { get; set; }
 
     public Vector2 AnchoredPosition
     {
@@ -55,6 +62,8 @@ public sealed class RectTransform : Transform
             Anchor = rect.Anchor;
             Pivot = rect.Pivot;
             Size = rect.Size;
+            StretchWidth = rect.StretchWidth;
+            StretchHeight = rect.StretchHeight;
         }
     }
 }

@@ -18,8 +18,8 @@ internal static class UiGeometry
             parentRect.Y + element.Anchor.Y * parentRect.Height);
         var pivotPoint = anchor + parentScale * element.AnchoredPosition;
         var scale = parentScale * new Vector2(element.LocalScale.X, element.LocalScale.Y);
-        var width = element.Size.X * scale.X;
-        var height = element.Size.Y * scale.Y;
+        var width = element.Size.X * scale.X + (element.StretchWidth ? parentRect.Width * element.LocalScale.X : 0f);
+        var height = element.Size.Y * scale.Y + (element.StretchHeight ? parentRect.Height * element.LocalScale.Y : 0f);
         var rect = new RectF(pivotPoint.X - element.Pivot.X * width, pivotPoint.Y - element.Pivot.Y * height, width, height);
         return (rect, scale);
     }

@@ -24,6 +24,11 @@ public sealed class InputProbe : IGameApp
 
     public int ScreenWidth => 720;
     public int ScreenHeight => 1280;
+
+    /// <summary>The probe's screen keeps its size: the window letterboxes it.</summary>
+    public void Resize(int width, int height)
+    {
+    }
     public bool IsAnimating => false;
     public bool QuitRequested => _quit;
 

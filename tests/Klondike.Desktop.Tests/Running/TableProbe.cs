@@ -45,6 +45,11 @@ public sealed class TableProbe : IGameApp
 
     public int ScreenWidth => 720;
     public int ScreenHeight => 1280;
+
+    /// <summary>The probe's screen keeps its size: the window letterboxes it.</summary>
+    public void Resize(int width, int height)
+    {
+    }
     public bool IsAnimating => true;
     public bool QuitRequested => false;
 

@@ -35,7 +35,7 @@ public class GeometryTests
     [Fact]
     public void GameControl_OnAScreenTwiceAsWideDoublesTheCards()
     {
-        using var scene = TableScene.Create(width: 1600, height: 2400);
+        using var scene = TableScene.Create(width: 1600, height: 3200);
 
         Assert.Equal(2f, GameData.CARD_SCALE, 5);
         Assert.Equal(2f, GameData.CARD_WIDTH, 5);

@@ -97,7 +97,7 @@ internal sealed class TableScene(RuntimeDriver driver, SceneBuilder builder, Rec
             return centre;
         }
 
-        return centre + new Vector2(0f, GameData.CARD_HEIGHT / 2f - GameData.CARD_RATIO / 2f);
+        return centre + new Vector2(0f, GameData.CARD_HEIGHT / 2f - Model.FanStep(card.Collum) / 2f);
     }
 
     /// <summary>Press on the card, carry it to <paramref name="world"/> over two frames, release there.</summary>
@@ -119,7 +119,7 @@ internal sealed class TableScene(RuntimeDriver driver, SceneBuilder builder, Rec
     {
         var anchor = Model.PosCollums[collum];
         var count = Model.Collums[collum].Count;
-        return collum < GameData.NUMBER_COLLUM ? anchor - new Vector2(0f, GameData.CARD_RATIO * count) : anchor;
+        return collum < GameData.NUMBER_COLLUM ? anchor - new Vector2(0f, Model.FanStep(collum) * count) : anchor;
     }
 
     public void Dispose() => Driver.Dispose();

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Klondike.Engine;
+using static Klondike.Game.Tests.Table.Cards;
+
+namespace Klondike.Game.Tests.Table;
+
+/// <summary>The table after the screen changes shape: the game, the carried run and the flights go on in the new layout.</summary>
+public class ResizeTests
+{
+    private const float Tolerance = 1e-3f;
+
+    /// <summary>Where a card lying on a pile belongs in the layout the board model has now.</summary>
+    private static Vector3 PlaceOf(TableScene scene, int value)
+    {
+        var card = scene[value];
+        var anchor = scene.Model.PosCollums[card.Collum];
+        var y = card.Collum < GameData.NUMBER_COLLUM ? anchor.Y - scene.Model.FanStep(card.Collum) * card.Index : anchor.Y;
+        return new Vector3(anchor.X, y, -card.Index);
+    }
+
+    private static void AssertEveryPileCardInPlace(TableScene scene)
+    {
+        for (var pile = 0; pile < GameData.TOTAL_COLLUM; pile++)
+        {
+            foreach (var value in scene.Model.Collums[pile])
+            {
+                Assert.True(Vector3.Distance(PlaceOf(scene, value), scene.PositionOf(value)) < Tolerance,
+                    $"card {value} of pile {pile} lies at {scene.PositionOf(value)}, not {PlaceOf(scene, value)}");
+                Assert.Equal(GameData.CARD_SCALE, scene[value].Transform.LocalScale.Y, Tolerance);
+                Assert.Equal(GameData.CARD_SCALE, scene[value].Transform.LocalScale.X, Tolerance);
+            }
+        }
+    }
+
+    public static TheoryData<int, int, int, int> Shapes => new()
+    {
+        { 720, 1280, 2276, 1280 },
+        { 2276, 1280, 720, 1280 },
+        { 720, 1280, 1280, 1280 },
+        { 1707, 1280, 2987, 1280 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Resize_DuringTheDealLetsItFinishInTheNewLayout(int width, int height, int newWidth, int newHeight)
+    {
+        using var scene = TableScene.Create(width: width, height: height);
+        scene.InitTable();
+        scene.Table.CHIABAI();
+        scene.Driver.Seconds(0.9);
+        var before = GameData.CARD_WIDTH;
+
+        scene.Runtime.Resize(newWidth, newHeight);
+        Assert.NotEqual(before, GameData.CARD_WIDTH);
+        scene.Driver.Seconds(2.5);
+
+        Assert.Equal(28, Enumerable.Range(0, GameData.NUMBER_COLLUM).Sum(c => scene.Model.Collums[c].Count));
+        Assert.Equal(1, scene.Screen.Calls.Count(c => c == "ActiveUI(True)"));
+        AssertEveryPileCardInPlace(scene);
+        Assert.Equal(new Vector3(scene.Model.PositionOrigin, scene.Stock.Transform.WorldPosition.Z), scene.Stock.Transform.WorldPosition);
+        Assert.Equal(GameData.CARD_SCALE, scene.Stock.Transform.LocalScale.X, Tolerance);
+        for (var pile = 0; pile < GameData.TOTAL_COLLUM; pile++)
+        {
+            Assert.Equal(new Vector3(scene.Model.PosCollums[pile], 0f), scene.Table.BG[pile].Transform.WorldPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Resize_DuringADropFlightLandsTheRunAtItsNewPlace(int framesIntoTheFlight)
+    {
+        using var scene = TableScene.Create();
+        scene.Deal();
+        var nine = Of(9, Spades);
+        new Position()
+            .Column(1, 0, nine, Of(8, Hearts))
+            .Column(4, 0, Of(10, Diamonds))
+            .ApplyTo(scene);
+        scene.DragCard(nine, scene.DropPoint(4));
+        scene.Driver.Frames(framesIntoTheFlight);
+
+        scene.Runtime.Resize(2276, 1280);
+        var midFlight = scene.PlaneOf(nine);
+        scene.Settle();
+
+        Assert.Equal((4, 1), (scene[nine].Collum, scene[nine].Index));
+        AssertEveryPileCardInPlace(scene);
+        // The flight went on from where it had got to, towards the new place.
+        Assert.NotEqual(midFlight, scene.PlaneOf(nine));
+    }
+
+    [Fact]
+    public void Resize_WhileARunIsCarriedKeepsItUnderThePointerAndDropsItInTheNewLayout()
+    {
+        using var scene = TableScene.Create();
+        scene.Deal();
+        var nine = Of(9, Spades);
+        new Position()
+            .Column(1, 0, nine, Of(8, Hearts))
+            .Column(4, 0, Of(10, Diamonds))
+            .ApplyTo(scene);
+        scene.Driver.PressWorld(scene.GripOf(nine));
+        scene.Driver.DragToWorld(scene.PlaneOf(nine) + new Vector2(0.5f, -0.5f));
+
+        scene.Runtime.Resize(2276, 1280);
+        var target = scene.DropPoint(4);
+        scene.Driver.DragToWorld(target);
+        Assert.True(Vector2.Distance(target, scene.PlaneOf(nine)) < Tolerance);
+        scene.Driver.ReleaseWorld(target);
+        scene.Settle();
+
+        Assert.Equal(4, scene[nine].Collum);
+        AssertEveryPileCardInPlace(scene);
+    }
+
+    [Fact]
+    public void Resize_BackAndForthLeavesTheTableAsItWas()
+    {
+        using var scene = TableScene.Create();
+        scene.Deal();
+        var before = Enumerable.Range(0, GameData.NUMBER_CARD).Select(scene.PositionOf).ToArray();
+
+        scene.Runtime.Resize(2276, 1280);
+        scene.Driver.Frames(1);
+        scene.Runtime.Resize(720, 1280);
+        scene.Driver.Frames(1);
+
+        for (var value = 0; value < GameData.NUMBER_CARD; value++)
+        {
+            Assert.True(Vector3.Distance(before[value], scene.PositionOf(value)) < Tolerance, $"card {value} moved");
+        }
+    }
+
+    [Fact]
+    public void Wide_APressOnEveryDrawnTopCardPicksThatCard()
+    {
+        using var scene = TableScene.Create(width: 2276, height: 1280);
+        scene.Deal();
+
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            var top = scene.Model.Collums[c][^1];
+            var drawn = scene.Runtime.WorldToScreen(scene.PositionOf(top));
+            scene.Driver.Press(drawn);
+            Assert.Equal(top, Assert.Single(Klondike.Game.Table.Table.Result));
+            // Released over the felt far from every pile: refused, the card goes back.
+            scene.Driver.Release(new Vector2(40f, 1200f));
+            scene.Settle();
+        }
+    }
+
+    [Fact]
+    public void Wide_ALongColumnTightensItsFanToStayOnTheTableAndLoosensAsItShortens()
+    {
+        using var scene = TableScene.Create(width: 2276, height: 1280);
+        scene.Deal();
+        var run = Enumerable.Range(0, 13).Select(i => Of(13 - i, i % 2 == 0 ? Spades : Hearts)).ToArray();
+        new Position()
+            .Column(0, 6, [Of(1, Diamonds), Of(2, Diamonds), Of(3, Diamonds), Of(4, Diamonds), Of(5, Diamonds), Of(6, Diamonds), .. run])
+            .Column(1, 0, Of(11, Clubs))
+            .ApplyTo(scene);
+        var bottom = scene.PlaneOf(run[^1]).Y - GameData.CARD_HEIGHT / 2f;
+        Assert.True(bottom >= GameData.COLUMN_BOTTOM - Tolerance, $"the column runs down to {bottom}");
+        Assert.True(scene.Model.FanStep(0) < GameData.CARD_RATIO);
+
+        // Ten cards from the ten of hearts on leave for the jack of clubs: the rest loosen to the usual step.
+        scene.DragCard(run[3], scene.DropPoint(1));
+        Assert.Equal(9, scene.Model.Collums[0].Count);
+        scene.Settle();
+        Assert.Equal(GameData.CARD_RATIO, scene.Model.FanStep(0), Tolerance);
+        AssertEveryPileCardInPlace(scene);
+    }
+}
