@@ -9,15 +9,15 @@ public static class Program
     public static int Main(string[] args)
     {
         var parsed = CommandLineParser.Parse(args);
-        if (parsed.ShowHelp)
+        if (parsed.Request == OptionRequest.Help)
         {
-            Console.WriteLine(CommandLineParser.HelpText);
+            Console.WriteLine(OptionHelp.Text);
             return 0;
         }
         if (parsed.Options is not { } options)
         {
             Console.Error.WriteLine($"klondike: {parsed.Error}");
-            Console.Error.WriteLine(CommandLineParser.HelpText);
+            Console.Error.WriteLine("Run klondike --help to see the options.");
             return 2;
         }
         if (options.ExportIconPath is { } icon)

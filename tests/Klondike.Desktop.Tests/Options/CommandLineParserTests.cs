@@ -14,12 +14,16 @@ public class CommandLineParserTests
         { ["--market", "EN"], o => o.Game.Market, "EN" },
         { ["--frames", "90"], o => o.Frames, 90 },
         { ["--frames", "90", "--screenshot", "/tmp/shot.png"], o => o.ScreenshotPath, "/tmp/shot.png" },
+        { ["--screenshot", "/tmp/shot.png", "--frames", "90"], o => (o.Frames, o.ScreenshotPath), ((int?)90, "/tmp/shot.png") },
         { ["--window", "540x960"], o => o.WindowSize, (540, 960) },
         { ["--window", "800X600"], o => o.WindowSize, (800, 600) },
         { ["--fullscreen"], o => o.Fullscreen, true },
         { ["--frame-stats", "--redraw-always"], o => (o.FrameStats, o.RedrawAlways), (true, true) },
         { ["--data-dir", "/var/tmp/klondike-data"], o => o.Game.DataFolder, "/var/tmp/klondike-data" },
         { ["--data-dir", "saves"], o => o.Game.DataFolder, Path.GetFullPath("saves") },
+        { ["--data-dir=--odd"], o => o.Game.DataFolder, Path.GetFullPath("--odd") },
+        { ["--data-dir", "-"], o => o.Game.DataFolder, Path.GetFullPath("-") },
+        { ["--export-icon", "/tmp/icon.png"], o => o.ExportIconPath, "/tmp/icon.png" },
         { ["--width", "500", "--width", "600"], o => o.Game.ScreenWidth, 600 },
         { [], o => (o.Game.HasMore, o.Game.IsApplication, o.Game.HasInsertSeconds, o.Game.StartAdTime, o.Game.AdType, o.Game.HostLanguageType), (false, false, true, 0, 0, 2) },
         { ["--has-more", "--app-store-build", "--no-periodic-insert"], o => (o.Game.HasMore, o.Game.IsApplication, o.Game.HasInsertSeconds), (true, true, false) },
@@ -37,66 +41,133 @@ public class CommandLineParserTests
         var result = CommandLineParser.Parse(args);
 
         Assert.Null(result.Error);
-        Assert.False(result.ShowHelp);
+        Assert.Equal(OptionRequest.None, result.Request);
         Assert.NotNull(result.Options);
         Assert.Equal(expected, read(result.Options));
     }
 
+    /// <summary>A row added to the table without a case above would go untried.</summary>
+    [Fact]
+    public void Accepted_TriesEveryOptionThatSetsSomething()
+    {
+        var tried = Accepted.SelectMany(row => (string[])row[0]).Select(arg => arg.Split('=')[0]).ToHashSet();
+
+        var untried = CommandLineOptions.All.Where(o => o.Request == OptionRequest.None && !tried.Contains(o.Name)).Select(o => o.Name);
+
+        Assert.Empty(untried);
+    }
+
+    /// <summary>Each bad command line, and a word its error must name so the player can tell what to mend.</summary>
     [Theory]
-    [InlineData("--bogus")]
-    [InlineData("stray")]
-    [InlineData("--width")]
-    [InlineData("--width", "abc")]
-    [InlineData("--width", "-5")]
-    [InlineData("--width", "50")]
-    [InlineData("--height", "1e3")]
-    [InlineData("--market", "US")]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "many")]
-    [InlineData("--window", "540")]
-    [InlineData("--window", "540x")]
-    [InlineData("--window", "10x10")]
-    [InlineData("--data-dir", " ")]
-    [InlineData("--fullscreen=yes")]
-    [InlineData("--screenshot", "shot.png")]
-    [InlineData("--ad-type", "4")]
-    [InlineData("--host-language", "0")]
-    [InlineData("--start-ad-time", "-1")]
-    [InlineData("--store-url", "file:///etc/passwd")]
-    [InlineData("--more-url", "javascript:alert(1)")]
-    [InlineData("--privacy-url", "example.org/privacy")]
-    [InlineData("--package-id", "com.game&x=1")]
-    [InlineData("--package-id", "../evil")]
-    [InlineData("--has-more=yes")]
-    public void Parse_RejectsBadCommandLines(params string[] args)
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("stray", "stray")]
+    [InlineData("-x", "-x")]
+    [InlineData("--width", "--width")]
+    [InlineData("--width", "--width", "abc")]
+    [InlineData("--width", "--width", "-5")]
+    [InlineData("50", "--width", "50")]
+    [InlineData("1e3", "--height", "1e3")]
+    [InlineData("US", "--market", "US")]
+    [InlineData("0", "--frames", "0")]
+    [InlineData("many", "--frames", "many")]
+    [InlineData("540", "--window", "540")]
+    [InlineData("540x", "--window", "540x")]
+    [InlineData("10x10", "--window", "10x10")]
+    [InlineData("--data-dir", "--data-dir", " ")]
+    [InlineData("--data-dir", "--data-dir=")]
+    [InlineData("--fullscreen", "--fullscreen=yes")]
+    [InlineData("--frames", "--screenshot", "shot.png")]
+    [InlineData("4", "--ad-type", "4")]
+    [InlineData("0", "--host-language", "0")]
+    [InlineData("-1", "--start-ad-time", "-1")]
+    [InlineData("file:///etc/passwd", "--store-url", "file:///etc/passwd")]
+    [InlineData("javascript:alert(1)", "--more-url", "javascript:alert(1)")]
+    [InlineData("example.org/privacy", "--privacy-url", "example.org/privacy")]
+    [InlineData("com.game&x=1", "--package-id", "com.game&x=1")]
+    [InlineData("../evil", "--package-id", "../evil")]
+    [InlineData("--has-more", "--has-more=yes")]
+    [InlineData("--fullscreen", "--data-dir", "--fullscreen")]
+    [InlineData("--frames", "--screenshot", "--frames", "10")]
+    [InlineData("-h", "--market", "-h")]
+    [InlineData("--width", "--export-icon", "--width", "300")]
+    public void Parse_RejectsBadCommandLines(string named, params string[] args)
     {
         var result = CommandLineParser.Parse(args);
 
         Assert.Null(result.Options);
-        Assert.False(result.ShowHelp);
-        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+        Assert.Equal(OptionRequest.None, result.Request);
+        Assert.NotNull(result.Error);
+        Assert.Contains(named, result.Error);
     }
 
     [Theory]
-    [InlineData("--help")]
-    [InlineData("-h")]
-    [InlineData("--frames", "10", "--help")]
-    public void Parse_HelpWinsOverEverythingElse(params string[] args)
+    [InlineData("--data-dir", "--fullscreen")]
+    [InlineData("--screenshot", "--frame-stats")]
+    [InlineData("--package-id", "--help")]
+    public void Parse_NeverTakesAnOptionAsAValue(params string[] args)
     {
         var result = CommandLineParser.Parse(args);
 
-        Assert.True(result.ShowHelp);
+        Assert.Null(result.Options);
+        Assert.Equal(OptionRequest.None, result.Request);
+        Assert.Equal($"{args[0]} needs a value, not the option '{args[1]}' (write {args[0]}=VALUE for a value that starts with '-')", result.Error);
+    }
+
+    [Theory]
+    [InlineData(OptionRequest.Help, "--help")]
+    [InlineData(OptionRequest.Help, "-h")]
+    [InlineData(OptionRequest.Help, "--frames", "10", "--help")]
+    [InlineData(OptionRequest.Help, "--screenshot=x.png", "--help")]
+    public void Parse_RequestWinsOverWhatFollowsAndWhatIsMissing(OptionRequest request, params string[] args)
+    {
+        var result = CommandLineParser.Parse(args);
+
+        Assert.Equal(request, result.Request);
+        Assert.Null(result.Options);
         Assert.Null(result.Error);
     }
 
     [Fact]
-    public void HelpText_NamesEveryOption()
+    public void Table_NamesEachOptionOnceAndRequiresOnlyOptionsItHas()
     {
-        string[] options = ["--width", "--height", "--data-dir", "--market", "--frames", "--screenshot", "--window",
-            "--fullscreen", "--frame-stats", "--redraw-always", "--help", "--has-more", "--app-store-build",
-            "--no-periodic-insert", "--start-ad-time", "--ad-type", "--host-language", "--store-url", "--package-id",
-            "--more-url", "--privacy-url"];
+        var spellings = CommandLineOptions.All.SelectMany(o => o.Alias is { } alias ? [o.Name, alias] : new[] { o.Name }).ToList();
 
-        Assert.All(options, option => Assert.Contains(option, CommandLineParser.HelpText));
+        Assert.Equal(spellings.Count, spellings.Distinct().Count());
+        Assert.All(CommandLineOptions.All, o => Assert.StartsWith("--", o.Name));
+        Assert.All(spellings, s => Assert.True(CommandLineParser.LooksLikeOption(s), s));
+        Assert.All(CommandLineOptions.All.Where(o => o.Requires is not null),
+            o => Assert.Contains(CommandLineOptions.All, other => other.Name == o.Requires && other.TakesValue));
+    }
+
+    [Fact]
+    public void Help_ListsEveryOptionOnceWithItsValueAndHelp()
+    {
+        var lines = OptionHelp.Text.Split('\n');
+
+        foreach (var option in CommandLineOptions.All)
+        {
+            var usage = option.Name + (option.ValueName is { } value ? " " + value : "");
+            var line = Assert.Single(lines, l => l.StartsWith("  " + usage + " ", StringComparison.Ordinal)
+                || l.StartsWith("  " + usage + ",", StringComparison.Ordinal));
+            Assert.EndsWith(option.Help.Split('\n')[0], line);
+        }
+        Assert.StartsWith("Usage: klondike [options]", OptionHelp.Text);
+    }
+
+    /// <summary>An option added as one row is parsed, checked and listed in the help with nothing else to change.</summary>
+    [Fact]
+    public void NewRow_IsParsedCheckedAndListed()
+    {
+        CommandLineOption[] table =
+        [
+            .. CommandLineOptions.All,
+            CommandLineOption.Valued("--deal-count", "N", OptionValue.Count(1, 9), "deal N games",
+                (o, v) => o with { Frames = v * 100 }),
+        ];
+
+        Assert.Equal(300, CommandLineParser.Parse(["--deal-count", "3"], table).Options?.Frames);
+        Assert.Equal("--deal-count must be a whole number from 1 to 9, not '12'", CommandLineParser.Parse(["--deal-count", "12"], table).Error);
+        Assert.Contains("  --deal-count N       deal N games\n", OptionHelp.Write(table) + "\n");
+        Assert.Equal("unknown option: --deal-count", CommandLineParser.Parse(["--deal-count", "3"]).Error);
     }
 }

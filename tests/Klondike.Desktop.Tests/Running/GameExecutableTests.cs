@@ -22,17 +22,25 @@ public class GameExecutableTests
     [InlineData(0, "--help")]
     [InlineData(2, "--no-such-option")]
     [InlineData(2, "--market", "MARS")]
+    [InlineData(2, "--data-dir", "--fullscreen")]
     public void Game_AnswersHelpAndBadOptionsWithoutAWindow(int exitCode, params string[] args)
     {
-        var outcome = DisplayRun.Plain(RepositoryPaths.GameAssembly, args);
+        using var folder = new TempFolder("klondike-options-");
+
+        var outcome = DisplayRun.PlainIn(folder.Path, RepositoryPaths.GameAssembly, args);
 
         Assert.Equal(exitCode, outcome.ExitCode);
-        var help = exitCode == 0 ? outcome.Output : outcome.Errors;
-        Assert.Contains("--screenshot PATH", help);
-        if (exitCode != 0)
+        if (exitCode == 0)
+        {
+            Assert.Contains("--screenshot PATH", outcome.Output);
+        }
+        else
         {
             Assert.Contains(args[^1], outcome.Errors);
-            Assert.DoesNotContain("--screenshot", outcome.Output);
+            Assert.Contains("klondike --help", outcome.Errors);
+            Assert.Equal("", outcome.Output);
         }
+        // Nothing was made on the way: no data folder named after an option, no log.
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 }

@@ -39,13 +39,18 @@ public static class DisplayRun
     /// <summary>Runs a .NET assembly that needs no display.</summary>
     public static ProcessOutcome Plain(string assemblyPath, params string[] args) => Run([Dotnet, assemblyPath, .. args]);
 
+    /// <summary>Runs a .NET assembly that needs no display, in the given working folder.</summary>
+    public static ProcessOutcome PlainIn(string folder, string assemblyPath, params string[] args) =>
+        Run([Dotnet, assemblyPath, .. args], folder);
+
     private static string Dotnet =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    private static ProcessStartInfo Prepare(string[] command)
+    private static ProcessStartInfo Prepare(string[] command, string? folder = null)
     {
         var start = new ProcessStartInfo(command[0])
         {
+            WorkingDirectory = folder ?? "",
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -61,9 +66,9 @@ public static class DisplayRun
         return start;
     }
 
-    private static ProcessOutcome Run(string[] command)
+    private static ProcessOutcome Run(string[] command, string? folder = null)
     {
-        using var process = Process.Start(Prepare(command)) ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        using var process = Process.Start(Prepare(command, folder)) ?? throw new InvalidOperationException($"{command[0]} did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
