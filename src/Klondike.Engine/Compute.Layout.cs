@@ -68,7 +68,7 @@ public sealed partial class Compute
     }
 
     /// <summary>The step between the cards of tableau column <paramref name="collum"/> as it now is.</summary>
-    public float FanStep(int collum) => TableGeometry.FanStep(Collums[collum].Count, PosCollums[collum].Y);
+    public float FanStep(int collum) => TableGeometry.FanStep(GameData, Collums[collum].Count, PosCollums[collum].Y);
 
     private static float ColumnX(int k, float w, float padding, float halfWidth) =>
         w * 0.5f + w * k + padding * (k + 1) - halfWidth;

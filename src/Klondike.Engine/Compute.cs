@@ -14,8 +14,6 @@ namespace Klondike.Engine;
 /// </remarks>
 public sealed partial class Compute
 {
-    public static Compute? m_Instance;
-
     /// <summary>Screen position of piles 0..10: a column's bottom card, a foundation's cards.</summary>
     public readonly Vector2[] PosCollums = new Vector2[GameData.TOTAL_COLLUM];
 
@@ -31,7 +29,7 @@ public sealed partial class Compute
     /// <summary>The top card of each pile; meaningful only while the pile is not empty.</summary>
     public readonly int[] LastCardCollums = new int[GameData.TOTAL_COLLUM];
 
-    public readonly Rule m_Rule = new();
+    public readonly Rule m_Rule;
 
     /// <summary>Legal destinations of the held cards, in the order the rules give them.</summary>
     public readonly List<int> m_Result = [];
@@ -40,7 +38,7 @@ public sealed partial class Compute
     public readonly List<int> CurrentCardDarg = [];
 
     /// <summary>The depth a touched waste card lay at, so a refused one goes back to it.</summary>
-    public static float Dept;
+    public float Dept;
 
     /// <summary>The pile under the pointer during a drag; 0 when no drag is in progress.</summary>
     public int CurrentCollum;
@@ -57,8 +55,11 @@ public sealed partial class Compute
 
     private readonly Func<int, bool> isFaceUp;
 
-    public Compute(ITableController table, IPlayController play, IGameLog log)
+    public Compute(ITableController table, IPlayController play, IGameLog log, GameData gameData, Config config)
     {
+        GameData = gameData;
+        Config = config;
+        m_Rule = new Rule(gameData);
         Table = table;
         PlayController = play;
         Log = log;
@@ -80,14 +81,14 @@ public sealed partial class Compute
     /// <summary>The move history, oldest first.</summary>
     public List<Undo> m_Undo => Game.History;
 
-    public static Compute? GetInstance() => m_Instance;
+    /// <summary>The scene's layout metrics and draw mode.</summary>
+    public GameData GameData { get; }
 
-    /// <summary>Publishes the instance and lays out the piles; the metrics of <see cref="GameData"/> must be set.</summary>
-    public void Start()
-    {
-        m_Instance = this;
-        LayOut();
-    }
+    /// <summary>The scene's switches.</summary>
+    public Config Config { get; }
+
+    /// <summary>Lays out the piles; the metrics of <see cref="GameData"/> must be set.</summary>
+    public void Start() => LayOut();
 
     /// <summary>Prepares for a new deal: empty piles, stock and waste, nothing held, no hints, no moves, no history.</summary>
     public void Reset()

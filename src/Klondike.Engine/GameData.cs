@@ -1,12 +1,13 @@
 namespace Klondike.Engine;
 
 /// <summary>
-/// Game constants and the layout metrics. The metrics start at zero and are filled at start-up and whenever the
-/// screen changes shape (<see cref="TableGeometry.InitGameData"/> then <see cref="Compute.ModePortrait"/>, or
-/// <see cref="TableGeometry.InitWideGameData"/> then <see cref="Compute.ModeWide"/>) before any pile position is
-/// read; <see cref="MODEDRAW"/> changes with the player's draw setting.
+/// Game constants, and one scene's layout metrics and draw mode. The metrics start at zero and are filled at
+/// start-up and whenever the screen changes shape (<see cref="TableGeometry.InitGameData"/> then
+/// <see cref="Compute.ModePortrait"/>, or <see cref="TableGeometry.InitWideGameData"/> then
+/// <see cref="Compute.ModeWide"/>) before any pile position is read; <see cref="MODEDRAW"/> changes with the
+/// player's draw setting.
 /// </summary>
-public static class GameData
+public sealed class GameData
 {
     public enum eMode
     {
@@ -41,32 +42,32 @@ public static class GameData
         ThreeCard = 1,
     }
 
-    public static float SCREEN_WIDTH;
-    public static float SCREEN_HEIGHT;
+    public float SCREEN_WIDTH;
+    public float SCREEN_HEIGHT;
 
     /// <summary>Card width in world units after scaling.</summary>
-    public static float CARD_WIDTH;
+    public float CARD_WIDTH;
 
     /// <summary>Card height in world units after scaling.</summary>
-    public static float CARD_HEIGHT;
+    public float CARD_HEIGHT;
 
-    public static float CARD_SCALE;
+    public float CARD_SCALE;
 
     /// <summary>Gap between neighbouring columns; it also widens every drop zone.</summary>
-    public static float CARD_PADDING_WIDTH;
+    public float CARD_PADDING_WIDTH;
 
     /// <summary>Vertical unit of the layout; replaced by <see cref="CARD_HEIGHT"/> at start-up.</summary>
-    public static float CARD_PADDING_HEIGHT = 1.2f;
+    public float CARD_PADDING_HEIGHT = 1.2f;
 
     public const float CARD_PERCENT = 3.5f;
 
     /// <summary>Vertical step between successive cards of a tableau column.</summary>
-    public static float CARD_RATIO;
+    public float CARD_RATIO;
 
     public const float CARDDRAW_PERCENT = 3.0f;
 
     /// <summary>Horizontal step between the fanned waste cards.</summary>
-    public static float CARDDRAW_RATIO;
+    public float CARDDRAW_RATIO;
 
     public const int LIMIT_CARDDRAWSHOW = 3;
     public const int NUMBER_CARDDRAW = 24;
@@ -91,15 +92,14 @@ public static class GameData
     public const int TIMERATE = 60;
 
     /// <summary>The layout of a wide screen; read only while <see cref="SCREEN"/> is <see cref="eScreen.Lanscape"/>.</summary>
-    public static WideLayout WIDE;
+    public WideLayout WIDE;
 
     /// <summary>Where the game screen's header and buttons stand, which the table leaves room for.</summary>
-    public static BarPlacement BARS = BarPlacement.TopAndBottom;
+    public BarPlacement BARS = BarPlacement.TopAndBottom;
 
     /// <summary>World y that no card of a tableau column reaches below; a long column's fan tightens to keep above it.</summary>
-    public static float COLUMN_BOTTOM;
+    public float COLUMN_BOTTOM;
 
-    public static eModeDraw MODEDRAW = eModeDraw.ThreeCard;
-    public static eMode MODE = eMode.Klondike;
-    public static eScreen SCREEN = eScreen.Portrait;
+    public eModeDraw MODEDRAW = eModeDraw.ThreeCard;
+    public eScreen SCREEN = eScreen.Portrait;
 }

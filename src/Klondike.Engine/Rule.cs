@@ -4,11 +4,14 @@ namespace Klondike.Engine;
 
 /// <summary>
 /// The move rules: what may be picked up, where it may be put down, and where a pile's drop zone lies.
-/// Stateless; every call gets the board model's piles (<c>Collums</c>) and their top cards
-/// (<c>LastCardCollums</c>), whose entries are read only for non-empty piles.
+/// It keeps nothing of a game; every call gets the board model's piles (<c>Collums</c>) and their top cards
+/// (<c>LastCardCollums</c>), whose entries are read only for non-empty piles. Drop zones and hint places
+/// follow the scene's layout metrics.
 /// </summary>
-public sealed partial class Rule
+public sealed partial class Rule(GameData gameData)
 {
+    private GameData GameData { get; } = gameData;
+
     /// <summary>May the cards of pile <paramref name="collum"/> from <paramref name="index"/> up be picked up together?</summary>
     public bool CheckInCollum(List<int>[] Collums, int index, int collum)
     {

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Klondike.Engine;
 
 /// <summary>
-/// The card metrics of <see cref="GameData"/>, measured from the screen and the card artwork at start-up and
+/// The card metrics of a scene's <see cref="GameData"/>, measured from the screen and the card artwork at start-up and
 /// again whenever the screen changes shape, before the board model lays out its piles. On the portrait screen
 /// the card template's scale is right for a screen 800 pixels wide and cards follow the screen width from
 /// there; on a wider screen <see cref="WideLayout"/> sizes them.
@@ -31,71 +31,72 @@ public static class TableGeometry
     private const float BackgroundOversize = 1.5f;
 
     /// <summary>
-    /// Fills the screen and card metrics, logging each as it is set, and returns the camera's orthographic
-    /// size (half the visible height in world units) for the caller to give its camera.
+    /// Fills the screen and card metrics of <paramref name="data"/>, logging each as it is set, and returns the
+    /// camera's orthographic size (half the visible height in world units) for the caller to give its camera.
     /// </summary>
     /// <param name="cardPictureSize">One card face in world units at scale 1.</param>
     /// <param name="templateScale">The card template's horizontal scale.</param>
-    public static float InitGameData(float screenWidth, float screenHeight, Vector2 cardPictureSize, float templateScale, IGameLog log)
+    public static float InitGameData(
+        GameData data, float screenWidth, float screenHeight, Vector2 cardPictureSize, float templateScale, IGameLog log)
     {
-        GameData.SCREEN_WIDTH = screenWidth;
-        Report(log, "GameData.SCREEN_WIDTH: ", GameData.SCREEN_WIDTH);
-        GameData.SCREEN_HEIGHT = screenHeight;
-        Report(log, "GameData.SCREEN_HEIGHT: ", GameData.SCREEN_HEIGHT);
-        GameData.CARD_WIDTH = cardPictureSize.X;
-        Report(log, "GameData.CARD_WIDTH: ", GameData.CARD_WIDTH);
-        GameData.CARD_HEIGHT = cardPictureSize.Y;
-        Report(log, "GameData.CARD_HEIGHT: ", GameData.CARD_HEIGHT);
-        GameData.CARD_SCALE = templateScale;
-        Report(log, "GameData.CARD_SCALE: ", GameData.CARD_SCALE);
-        GameData.CARD_SCALE = GameData.CARD_SCALE * (GameData.SCREEN_WIDTH * GameData.CARD_WIDTH * PixelsPerUnit)
-            / (GameData.CARD_WIDTH * ReferenceScreenWidth * PixelsPerUnit);
-        Report(log, "GameData.CARD_SCALE: ", GameData.CARD_SCALE);
-        GameData.CARD_WIDTH *= GameData.CARD_SCALE;
-        Report(log, "GameData.CARD_WIDTH: ", GameData.CARD_WIDTH);
-        GameData.CARD_HEIGHT *= GameData.CARD_SCALE;
-        Report(log, "GameData.CARD_HEIGHT: ", GameData.CARD_HEIGHT);
-        GameData.CARD_RATIO = GameData.CARD_HEIGHT / GameData.CARD_PERCENT;
-        Report(log, "GameData.CARD_RATIO: ", GameData.CARD_RATIO);
-        GameData.CARDDRAW_RATIO = GameData.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
-        Report(log, "GameData.CARDDRAW_RATIO: ", GameData.CARDDRAW_RATIO);
-        GameData.CARD_PADDING_HEIGHT = GameData.CARD_HEIGHT;
-        Report(log, "GameData.CARD_PADDING_HEIGHT: ", GameData.CARD_PADDING_HEIGHT);
-        GameData.SCREEN = GameData.eScreen.Portrait;
-        GameData.BARS = BarPlacement.TopAndBottom;
-        GameData.COLUMN_BOTTOM = (ButtonBarPixels - GameData.SCREEN_HEIGHT / 2f) / PixelsPerUnit;
-        return GameData.SCREEN_HEIGHT / (2 * PixelsPerUnit);
+        data.SCREEN_WIDTH = screenWidth;
+        Report(log, "GameData.SCREEN_WIDTH: ", data.SCREEN_WIDTH);
+        data.SCREEN_HEIGHT = screenHeight;
+        Report(log, "GameData.SCREEN_HEIGHT: ", data.SCREEN_HEIGHT);
+        data.CARD_WIDTH = cardPictureSize.X;
+        Report(log, "GameData.CARD_WIDTH: ", data.CARD_WIDTH);
+        data.CARD_HEIGHT = cardPictureSize.Y;
+        Report(log, "GameData.CARD_HEIGHT: ", data.CARD_HEIGHT);
+        data.CARD_SCALE = templateScale;
+        Report(log, "GameData.CARD_SCALE: ", data.CARD_SCALE);
+        data.CARD_SCALE = data.CARD_SCALE * (data.SCREEN_WIDTH * data.CARD_WIDTH * PixelsPerUnit)
+            / (data.CARD_WIDTH * ReferenceScreenWidth * PixelsPerUnit);
+        Report(log, "GameData.CARD_SCALE: ", data.CARD_SCALE);
+        data.CARD_WIDTH *= data.CARD_SCALE;
+        Report(log, "GameData.CARD_WIDTH: ", data.CARD_WIDTH);
+        data.CARD_HEIGHT *= data.CARD_SCALE;
+        Report(log, "GameData.CARD_HEIGHT: ", data.CARD_HEIGHT);
+        data.CARD_RATIO = data.CARD_HEIGHT / GameData.CARD_PERCENT;
+        Report(log, "GameData.CARD_RATIO: ", data.CARD_RATIO);
+        data.CARDDRAW_RATIO = data.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
+        Report(log, "GameData.CARDDRAW_RATIO: ", data.CARDDRAW_RATIO);
+        data.CARD_PADDING_HEIGHT = data.CARD_HEIGHT;
+        Report(log, "GameData.CARD_PADDING_HEIGHT: ", data.CARD_PADDING_HEIGHT);
+        data.SCREEN = GameData.eScreen.Portrait;
+        data.BARS = BarPlacement.TopAndBottom;
+        data.COLUMN_BOTTOM = (ButtonBarPixels - data.SCREEN_HEIGHT / 2f) / PixelsPerUnit;
+        return data.SCREEN_HEIGHT / (2 * PixelsPerUnit);
     }
 
     /// <summary>
     /// The metrics of a screen wider than the portrait one, from <see cref="WideLayout"/>, logged as the portrait
     /// ones are; returns the camera's orthographic size.
     /// </summary>
-    public static float InitWideGameData(float screenWidth, float screenHeight, Vector2 cardPictureSize,
+    public static float InitWideGameData(GameData data, float screenWidth, float screenHeight, Vector2 cardPictureSize,
         float templateScale, IGameLog log)
     {
         var layout = WideLayout.For(screenWidth / PixelsPerUnit, screenHeight / PixelsPerUnit, cardPictureSize);
-        GameData.SCREEN_WIDTH = screenWidth;
-        Report(log, "GameData.SCREEN_WIDTH: ", GameData.SCREEN_WIDTH);
-        GameData.SCREEN_HEIGHT = screenHeight;
-        Report(log, "GameData.SCREEN_HEIGHT: ", GameData.SCREEN_HEIGHT);
-        GameData.CARD_SCALE = templateScale * layout.CardWidth / cardPictureSize.X;
-        Report(log, "GameData.CARD_SCALE: ", GameData.CARD_SCALE);
-        GameData.CARD_WIDTH = layout.CardWidth;
-        Report(log, "GameData.CARD_WIDTH: ", GameData.CARD_WIDTH);
-        GameData.CARD_HEIGHT = layout.CardHeight;
-        Report(log, "GameData.CARD_HEIGHT: ", GameData.CARD_HEIGHT);
-        GameData.CARD_RATIO = GameData.CARD_HEIGHT / GameData.CARD_PERCENT;
-        Report(log, "GameData.CARD_RATIO: ", GameData.CARD_RATIO);
-        GameData.CARDDRAW_RATIO = GameData.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
-        Report(log, "GameData.CARDDRAW_RATIO: ", GameData.CARDDRAW_RATIO);
-        GameData.CARD_PADDING_HEIGHT = GameData.CARD_HEIGHT;
-        Report(log, "GameData.CARD_PADDING_HEIGHT: ", GameData.CARD_PADDING_HEIGHT);
-        GameData.SCREEN = GameData.eScreen.Lanscape;
-        GameData.WIDE = layout;
-        GameData.BARS = layout.Bars;
-        GameData.COLUMN_BOTTOM = layout.ColumnBottom;
-        return GameData.SCREEN_HEIGHT / (2 * PixelsPerUnit);
+        data.SCREEN_WIDTH = screenWidth;
+        Report(log, "GameData.SCREEN_WIDTH: ", data.SCREEN_WIDTH);
+        data.SCREEN_HEIGHT = screenHeight;
+        Report(log, "GameData.SCREEN_HEIGHT: ", data.SCREEN_HEIGHT);
+        data.CARD_SCALE = templateScale * layout.CardWidth / cardPictureSize.X;
+        Report(log, "GameData.CARD_SCALE: ", data.CARD_SCALE);
+        data.CARD_WIDTH = layout.CardWidth;
+        Report(log, "GameData.CARD_WIDTH: ", data.CARD_WIDTH);
+        data.CARD_HEIGHT = layout.CardHeight;
+        Report(log, "GameData.CARD_HEIGHT: ", data.CARD_HEIGHT);
+        data.CARD_RATIO = data.CARD_HEIGHT / GameData.CARD_PERCENT;
+        Report(log, "GameData.CARD_RATIO: ", data.CARD_RATIO);
+        data.CARDDRAW_RATIO = data.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
+        Report(log, "GameData.CARDDRAW_RATIO: ", data.CARDDRAW_RATIO);
+        data.CARD_PADDING_HEIGHT = data.CARD_HEIGHT;
+        Report(log, "GameData.CARD_PADDING_HEIGHT: ", data.CARD_PADDING_HEIGHT);
+        data.SCREEN = GameData.eScreen.Lanscape;
+        data.WIDE = layout;
+        data.BARS = layout.Bars;
+        data.COLUMN_BOTTOM = layout.ColumnBottom;
+        return data.SCREEN_HEIGHT / (2 * PixelsPerUnit);
     }
 
     /// <summary>
@@ -103,14 +104,14 @@ public static class TableGeometry
     /// <paramref name="firstY"/>: the usual step, tightened when that would take the last card below
     /// <see cref="GameData.COLUMN_BOTTOM"/>.
     /// </summary>
-    public static float FanStep(int cardCount, float firstY)
+    public static float FanStep(GameData data, int cardCount, float firstY)
     {
-        var step = GameData.CARD_RATIO;
+        var step = data.CARD_RATIO;
         if (cardCount <= 1)
         {
             return step;
         }
-        var room = firstY - GameData.CARD_HEIGHT / 2f - GameData.COLUMN_BOTTOM;
+        var room = firstY - data.CARD_HEIGHT / 2f - data.COLUMN_BOTTOM;
         return MathF.Max(MathF.Min(step, room / (cardCount - 1)), 0f);
     }
 

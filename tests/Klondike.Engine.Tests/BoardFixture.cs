@@ -12,8 +12,7 @@ public sealed class BoardFixture
 {
     public BoardFixture()
     {
-        StandardLayout.Apply();
-        Compute = new Compute(Table, Play, Log);
+        Compute = new Compute(Table, Play, Log, StandardLayout.Create(), new Config());
         Compute.Start();
     }
 

@@ -88,12 +88,10 @@ public class BoardTests
     }
 
     [Fact]
-    public void Start_PublishesTheInstanceAndLaysOutThePiles()
+    public void Start_LaysOutThePiles()
     {
-        Compute.m_Instance = null;
         var board = new BoardFixture();
 
-        Assert.Same(board.Compute, Compute.GetInstance());
         Assert.Equal(11, board.Compute.Collums.Count(p => p is { Count: 0 }));
         Assert.True(board.Compute.PosCollums[6].X > board.Compute.PosCollums[0].X);
     }

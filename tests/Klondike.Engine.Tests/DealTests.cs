@@ -178,7 +178,7 @@ public class DealTests
 
     private static (Deal Deal, Compute Compute) NewDeal(IRandomSource random)
     {
-        var compute = new Compute(new FakeTable(), new FakePlay(), new RecordingLog());
+        var compute = new Compute(new FakeTable(), new FakePlay(), new RecordingLog(), new GameData(), new Config());
         return (new Deal(compute, random), compute);
     }
 }

@@ -148,7 +148,7 @@ public class DragDropTests
     public void Return_OfAWasteCardGoesBackToTheWasteAtItsTouchedDepth()
     {
         var board = new BoardFixture().Column(2, 0, 12).Waste(30, 5);
-        Compute.Dept = -7f;
+        board.Compute.Dept = -7f;
 
         board.DragTo(12, 0, board.DropPoint(2));
 
@@ -212,12 +212,18 @@ public class DragDropTests
         Assert.Equal(4, board.Compute.CurrentCollum);
     }
 
+    private static GameData Metrics(BoardFixture board) => board.Compute.GameData;
+
+    /// <summary>From a column's anchor to the middle of the gap on its right, two units down.</summary>
+    private static Vector2 ColumnGap(BoardFixture board) =>
+        new(0.5f * Metrics(board).CARD_WIDTH + 0.5f * Metrics(board).CARD_PADDING_WIDTH, -2f);
+
     public static TheoryData<string, Func<BoardFixture, Vector2>, int, int> PointerPiles => new()
     {
-        { "foundation 7 over column 0", b => b.Compute.PosCollums[7] - new Vector2(0f, 0.5f * GameData.CARD_HEIGHT), 4, 7 },
-        { "the overlap of columns 2 and 3", b => b.Compute.PosCollums[2] + new Vector2(0.5f * GameData.CARD_WIDTH + 0.5f * GameData.CARD_PADDING_WIDTH, -2f), 4, 2 },
-        { "the source's own zone", b => b.Compute.PosCollums[2] + new Vector2(0.5f * GameData.CARD_WIDTH + 0.5f * GameData.CARD_PADDING_WIDTH, -2f), 2, 3 },
-        { "no zone at all", b => b.Compute.PosCollums[4] + new Vector2(0f, 2f * GameData.CARD_HEIGHT), 12, 12 },
+        { "foundation 7 over column 0", b => b.Compute.PosCollums[7] - new Vector2(0f, 0.5f * Metrics(b).CARD_HEIGHT), 4, 7 },
+        { "the overlap of columns 2 and 3", b => b.Compute.PosCollums[2] + ColumnGap(b), 4, 2 },
+        { "the source's own zone", b => b.Compute.PosCollums[2] + ColumnGap(b), 2, 3 },
+        { "no zone at all", b => b.Compute.PosCollums[4] + new Vector2(0f, 2f * Metrics(b).CARD_HEIGHT), 12, 12 },
     };
 
     [Theory]

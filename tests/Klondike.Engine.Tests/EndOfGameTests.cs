@@ -43,15 +43,9 @@ public class EndOfGameTests
     public void CheckWin_WithTheTestSwitchTheFirstMoveWins()
     {
         var board = new BoardFixture().Column(0, 0, 5).Column(1, 0, 10);
-        Config.IsTestWinGame = true;
-        try
-        {
-            board.Tap(0, 0);
-        }
-        finally
-        {
-            Config.IsTestWinGame = false;
-        }
+        board.Compute.Config.IsTestWinGame = true;
+
+        board.Tap(0, 0);
 
         Assert.Equal(1, board.Play.Wins);
         Assert.Equal(1, board.Table.BlockAll);

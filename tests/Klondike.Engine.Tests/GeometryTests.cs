@@ -11,8 +11,9 @@ public class GeometryTests
     private static (Compute Compute, float Camera, RecordingLog Log) LayOut(float width, float height)
     {
         var log = new RecordingLog();
-        var camera = TableGeometry.InitGameData(width, height, new Vector2(1f, 1.4f), 1f, log);
-        var compute = new Compute(new FakeTable(), new FakePlay(), log);
+        var data = new GameData();
+        var camera = TableGeometry.InitGameData(data, width, height, new Vector2(1f, 1.4f), 1f, log);
+        var compute = new Compute(new FakeTable(), new FakePlay(), log, data, new Config());
         compute.Start();
         return (compute, camera, log);
     }
@@ -22,13 +23,13 @@ public class GeometryTests
     {
         var (compute, camera, _) = LayOut(800f, 1600f);
 
-        Assert.Equal(1f, GameData.CARD_SCALE, Tolerance);
-        Assert.Equal(1f, GameData.CARD_WIDTH, Tolerance);
-        Assert.Equal(1.4f, GameData.CARD_HEIGHT, Tolerance);
-        Assert.Equal(1.4f, GameData.CARD_PADDING_HEIGHT, Tolerance);
-        Assert.Equal(0.4f, GameData.CARD_RATIO, Tolerance);
-        Assert.Equal(1f / 3f, GameData.CARDDRAW_RATIO, Tolerance);
-        Assert.Equal(0.125f, GameData.CARD_PADDING_WIDTH, Tolerance);
+        Assert.Equal(1f, compute.GameData.CARD_SCALE, Tolerance);
+        Assert.Equal(1f, compute.GameData.CARD_WIDTH, Tolerance);
+        Assert.Equal(1.4f, compute.GameData.CARD_HEIGHT, Tolerance);
+        Assert.Equal(1.4f, compute.GameData.CARD_PADDING_HEIGHT, Tolerance);
+        Assert.Equal(0.4f, compute.GameData.CARD_RATIO, Tolerance);
+        Assert.Equal(1f / 3f, compute.GameData.CARDDRAW_RATIO, Tolerance);
+        Assert.Equal(0.125f, compute.GameData.CARD_PADDING_WIDTH, Tolerance);
         float[] columnX = [-3.375f, -2.25f, -1.125f, 0f, 1.125f, 2.25f, 3.375f];
         for (var k = 0; k < 7; k++)
         {
@@ -68,11 +69,12 @@ public class GeometryTests
     [InlineData(400f, 0.5f)]
     public void InitGameData_ScalesCardsWithTheScreenWidth(float width, float scale)
     {
-        TableGeometry.InitGameData(width, 1280f, new Vector2(0.5f, 0.7f), 2f, new RecordingLog());
+        var data = new GameData();
+        TableGeometry.InitGameData(data, width, 1280f, new Vector2(0.5f, 0.7f), 2f, new RecordingLog());
 
-        Assert.Equal(2f * scale, GameData.CARD_SCALE, Tolerance);
-        Assert.Equal(scale, GameData.CARD_WIDTH, Tolerance);
-        Assert.Equal(1.4f * scale, GameData.CARD_HEIGHT, Tolerance);
+        Assert.Equal(2f * scale, data.CARD_SCALE, Tolerance);
+        Assert.Equal(scale, data.CARD_WIDTH, Tolerance);
+        Assert.Equal(1.4f * scale, data.CARD_HEIGHT, Tolerance);
     }
 
     [Theory]
@@ -90,8 +92,8 @@ public class GeometryTests
         }
 
         Assert.Equal(0f, pos[3].X, Tolerance);
-        var gap = GameData.CARD_PADDING_WIDTH;
-        Assert.Equal(width / 200f, pos[6].X + GameData.CARD_WIDTH / 2f + gap, Tolerance);
+        var gap = compute.GameData.CARD_PADDING_WIDTH;
+        Assert.Equal(width / 200f, pos[6].X + compute.GameData.CARD_WIDTH / 2f + gap, Tolerance);
         Assert.Equal(pos[6].X, compute.PositionOrigin.X, Tolerance);
         Assert.Equal(pos[5].X, compute.PositionDraw.X, Tolerance);
     }

@@ -12,7 +12,7 @@ public class HintTests
     }
 
     private static Vector3 OnColumn(BoardFixture board, int column, float depth) =>
-        new(board.Compute.PosCollums[column].X, board.Compute.PosCollums[column].Y - GameData.CARD_RATIO * board.Compute.Collums[column].Count, depth);
+        new(board.Compute.PosCollums[column].X, board.Compute.PosCollums[column].Y - board.Compute.GameData.CARD_RATIO * board.Compute.Collums[column].Count, depth);
 
     private static Vector3 OnPile(BoardFixture board, int collum, float depth) => new(board.Compute.PosCollums[collum], depth);
 

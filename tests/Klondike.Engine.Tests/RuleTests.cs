@@ -5,7 +5,10 @@ namespace Klondike.Engine.Tests;
 
 public class RuleTests
 {
-    private readonly Rule rule = new();
+    private readonly GameData metrics = new();
+    private readonly Rule rule;
+
+    public RuleTests() => rule = new Rule(metrics);
 
     public static TheoryData<int[], int, int, bool> PickUps => new()
     {
@@ -70,9 +73,9 @@ public class RuleTests
     [InlineData(2.25f, 100f, true, true)]    // no upper limit above a foundation
     public void CheckPosition_BoundsTheDropZone(float x, float y, bool foundation, bool inside)
     {
-        GameData.CARD_WIDTH = 1f;
-        GameData.CARD_HEIGHT = 1.5f;
-        GameData.CARD_PADDING_WIDTH = 0.125f;
+        metrics.CARD_WIDTH = 1f;
+        metrics.CARD_HEIGHT = 1.5f;
+        metrics.CARD_PADDING_WIDTH = 0.125f;
         Assert.Equal(inside, rule.CheckPosition(new Vector2(x, y), new Vector2(2.25f, 4f), foundation));
     }
 

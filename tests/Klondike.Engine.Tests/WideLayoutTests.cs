@@ -13,8 +13,9 @@ public class WideLayoutTests
     private static Compute LayOutWide(float width, float height)
     {
         var log = new RecordingLog();
-        TableGeometry.InitWideGameData(width, height, CardPicture, 1f, log);
-        var compute = new Compute(new FakeTable(), new FakePlay(), log);
+        var data = new GameData();
+        TableGeometry.InitWideGameData(data, width, height, CardPicture, 1f, log);
+        var compute = new Compute(new FakeTable(), new FakePlay(), log, data, new Config());
         compute.Start();
         return compute;
     }
@@ -22,7 +23,7 @@ public class WideLayoutTests
     /// <summary>Every pile's card, the waste's fan included, as (left, right, bottom, top) in world units.</summary>
     private static List<(string Name, float Left, float Right, float Bottom, float Top)> PileRects(Compute compute)
     {
-        var (w, h) = (GameData.CARD_WIDTH, GameData.CARD_HEIGHT);
+        var (w, h) = (compute.GameData.CARD_WIDTH, compute.GameData.CARD_HEIGHT);
         var rects = new List<(string, float, float, float, float)>();
         for (var pile = 0; pile < GameData.TOTAL_COLLUM; pile++)
         {
@@ -30,12 +31,12 @@ public class WideLayoutTests
             var bottom = p.Y - h / 2f;
             if (pile < GameData.NUMBER_COLLUM)
             {
-                bottom -= TableGeometry.FanStep(WideLayout.LongestColumn, p.Y) * (WideLayout.LongestColumn - 1);
+                bottom -= TableGeometry.FanStep(compute.GameData, WideLayout.LongestColumn, p.Y) * (WideLayout.LongestColumn - 1);
             }
             rects.Add(("pile " + pile, p.X - w / 2f, p.X + w / 2f, bottom, p.Y + h / 2f));
         }
         var waste = compute.PositionDraw;
-        var fan = GameData.CARDDRAW_RATIO * (GameData.LIMIT_CARDDRAWSHOW - 1);
+        var fan = compute.GameData.CARDDRAW_RATIO * (GameData.LIMIT_CARDDRAWSHOW - 1);
         rects.Add(("waste", waste.X - w / 2f - fan, waste.X + w / 2f, waste.Y - h / 2f, waste.Y + h / 2f));
         var stock = compute.PositionOrigin;
         rects.Add(("stock", stock.X - w / 2f, stock.X + w / 2f, stock.Y - h / 2f, stock.Y + h / 2f));
@@ -53,7 +54,7 @@ public class WideLayoutTests
     {
         var compute = LayOutWide(width, height);
         var (halfWidth, halfHeight) = (width / 200f, height / 200f);
-        var beside = GameData.BARS == BarPlacement.Sides;
+        var beside = compute.GameData.BARS == BarPlacement.Sides;
         var side = beside ? TableGeometry.SideBarPixels / 100f : 0f;
         var top = halfHeight - (beside ? 0f : TableGeometry.HeaderPixels / 100f);
         var bottom = -halfHeight + (beside ? 0f : TableGeometry.ButtonBarPixels / 100f);
@@ -84,14 +85,14 @@ public class WideLayoutTests
     {
         var compute = LayOutWide(width, height);
         var first = compute.PosCollums[0].Y;
-        var step = TableGeometry.FanStep(WideLayout.LongestColumn, first);
+        var step = TableGeometry.FanStep(compute.GameData, WideLayout.LongestColumn, first);
 
-        Assert.True(step >= WideLayout.TightestFanShare * GameData.CARD_HEIGHT - Tolerance, $"step {step} hides the corners");
-        var lastBottom = first - step * (WideLayout.LongestColumn - 1) - GameData.CARD_HEIGHT / 2f;
-        Assert.True(lastBottom >= GameData.COLUMN_BOTTOM - Tolerance);
+        Assert.True(step >= WideLayout.TightestFanShare * compute.GameData.CARD_HEIGHT - Tolerance, $"step {step} hides the corners");
+        var lastBottom = first - step * (WideLayout.LongestColumn - 1) - compute.GameData.CARD_HEIGHT / 2f;
+        Assert.True(lastBottom >= compute.GameData.COLUMN_BOTTOM - Tolerance);
         // A short column keeps the usual step; only a column that would run off tightens.
-        Assert.Equal(GameData.CARD_RATIO, TableGeometry.FanStep(7, first), Tolerance);
-        Assert.True(step < GameData.CARD_RATIO);
+        Assert.Equal(compute.GameData.CARD_RATIO, TableGeometry.FanStep(compute.GameData, 7, first), Tolerance);
+        Assert.True(step < compute.GameData.CARD_RATIO);
     }
 
     [Theory]
@@ -103,9 +104,9 @@ public class WideLayoutTests
     {
         // The virtual screen is 1280 high with the window's shape; the window shows it at windowHeight / 1280.
         var virtualWidth = MathF.Round(1280f * windowWidth / windowHeight);
-        LayOutWide(virtualWidth, 1280f);
+        var compute = LayOutWide(virtualWidth, 1280f);
 
-        var onWindow = GameData.CARD_WIDTH * TableGeometry.PixelsPerUnit * windowHeight / 1280f;
+        var onWindow = compute.GameData.CARD_WIDTH * TableGeometry.PixelsPerUnit * windowHeight / 1280f;
         Assert.True(onWindow >= leastCardPixels, $"cards are {onWindow} px wide");
     }
 
@@ -127,7 +128,7 @@ public class WideLayoutTests
     {
         var compute = LayOutWide(2276f, 1280f);
         var pos = compute.PosCollums;
-        var step = GameData.CARD_WIDTH + GameData.CARD_PADDING_WIDTH;
+        var step = compute.GameData.CARD_WIDTH + compute.GameData.CARD_PADDING_WIDTH;
 
         for (var k = 1; k < GameData.NUMBER_COLLUM; k++)
         {
@@ -137,10 +138,10 @@ public class WideLayoutTests
         for (var f = 0; f < GameData.DESTINATION; f++)
         {
             Assert.Equal(pos[f].X, pos[PileNumber.FirstFoundation + f].X, Tolerance);
-            Assert.True(pos[PileNumber.FirstFoundation + f].Y > pos[f].Y + GameData.CARD_HEIGHT);
+            Assert.True(pos[PileNumber.FirstFoundation + f].Y > pos[f].Y + compute.GameData.CARD_HEIGHT);
         }
         Assert.Equal((pos[6].X, pos[5].X), (compute.PositionOrigin.X, compute.PositionDraw.X));
-        Assert.Equal(GameData.eScreen.Lanscape, GameData.SCREEN);
+        Assert.Equal(GameData.eScreen.Lanscape, compute.GameData.SCREEN);
     }
 
     [Theory]

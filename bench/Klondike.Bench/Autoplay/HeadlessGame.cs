@@ -36,13 +36,15 @@ internal sealed class HeadlessGame
 
     public long Frames { get; private set; }
 
-    public static SceneManager Manager => SceneManager.instance;
+    public GameRun Run => GameRun.Of(Runtime);
 
-    public static PlayGameController Play => Manager.PlayGameController;
+    public SceneManager Manager => Run.SceneManager;
 
-    public static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("No game has been dealt.");
+    public PlayGameController Play => Manager.PlayGameController;
 
-    public static TableController Table => TableController.m_Instance ?? throw new InvalidOperationException("The table is not up.");
+    public Compute Model => Run.Compute;
+
+    public TableController Table => Run.Table;
 
     public static bool Shown(CanvasGroup panel) => PanelSwitch.IsShown(panel);
 

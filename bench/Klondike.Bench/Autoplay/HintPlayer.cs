@@ -41,7 +41,7 @@ internal sealed class HintPlayer
         for (var action = 0; action < maxActions; action++)
         {
             _game.Settle();
-            var play = HeadlessGame.Play;
+            var play = _game.Play;
             if (_game.PopupShown)
             {
                 return GameOutcome.Won;
@@ -64,13 +64,13 @@ internal sealed class HintPlayer
             {
                 return GameOutcome.Stuck;
             }
-            var table = HeadlessGame.Table;
+            var table = _game.Table;
             var inStock = table.GetListCardResult().Count + table.GetListCarDrawed().Count;
             if (inStock == 0 || ++idleDraws > inStock + 2)
             {
                 return GameOutcome.Stuck;
             }
-            _game.ClickWorld(HeadlessGame.Model.GetPositionOrigin());
+            _game.ClickWorld(_game.Model.GetPositionOrigin());
             Draws++;
         }
         return GameOutcome.Stuck;
@@ -79,33 +79,33 @@ internal sealed class HintPlayer
     /// <summary>The hint button, then the hint found first that goes to a foundation, else the first one.</summary>
     private Hint? AskHint()
     {
-        if (!HeadlessGame.Play.m_Hint.IsInteractable)
+        if (!_game.Play.m_Hint.IsInteractable)
         {
             return null;
         }
         _game.Click("PlayGame/BottomBar/Hint");
         Hints++;
         // A copy: the list lives until the next touch, and the display must run before the next move.
-        var hints = HeadlessGame.Model.m_Hint.ToList();
+        var hints = _game.Model.m_Hint.ToList();
         _game.Settle();
         return hints.FirstOrDefault(h => h.ListDes.Count > 0 && PileNumber.IsFoundation(h.ListDes[0])) ?? hints.FirstOrDefault();
     }
 
     private bool Make(Hint hint)
     {
-        var moves = HeadlessGame.Play.MoveCount;
+        var moves = _game.Play.MoveCount;
         var card = hint.ListCard[0];
         var target = hint.ListPos[0];
         _game.DragWorld(Grip(card), new Vector2(target.X, target.Y));
         _game.Settle();
-        if (HeadlessGame.Play.MoveCount != moves)
+        if (_game.Play.MoveCount != moves)
         {
             Drops++;
             return true;
         }
         _game.ClickWorld(Grip(card));
         _game.Settle();
-        if (HeadlessGame.Play.MoveCount != moves)
+        if (_game.Play.MoveCount != moves)
         {
             Taps++;
             return true;
@@ -115,15 +115,15 @@ internal sealed class HintPlayer
     }
 
     /// <summary>A point of the card no other card covers: the strip below its top edge when cards lie on it.</summary>
-    private static Vector2 Grip(int card)
+    private Vector2 Grip(int card)
     {
-        var view = HeadlessGame.Table.Cards[card];
+        var view = _game.Table.Cards[card];
         var p = view.Transform.WorldPosition;
         var centre = new Vector2(p.X, p.Y);
-        if (view.Collum >= GameData.NUMBER_COLLUM || HeadlessGame.Model.Collums[view.Collum][^1] == card)
+        if (view.Collum >= GameData.NUMBER_COLLUM || _game.Model.Collums[view.Collum][^1] == card)
         {
             return centre;
         }
-        return centre + new Vector2(0f, GameData.CARD_HEIGHT / 2f - GameData.CARD_RATIO / 2f);
+        return centre + new Vector2(0f, _game.Run.GameData.CARD_HEIGHT / 2f - _game.Run.GameData.CARD_RATIO / 2f);
     }
 }

@@ -39,7 +39,7 @@ internal static class CrashPlayCommand
                     player.SwitchSound();
                     break;
                 case 2:
-                    player.ChooseCardBack(random.Next(HeadlessGame.Manager.CardPackController.CardBackItemController.Count));
+                    player.ChooseCardBack(random.Next(game.Manager.CardPackController.CardBackItemController.Count));
                     break;
                 default:
                     player.WinLevel();
@@ -55,8 +55,8 @@ internal static class CrashPlayCommand
     {
         game.Click("Home/Arcade");
         game.Seconds(0.6);
-        var page = HeadlessGame.Manager.MapController.MapBox1;
-        var levels = HeadlessGame.Manager.AllMapData[page.ShownMap];
+        var page = game.Manager.MapController.MapBox1;
+        var levels = game.Manager.AllMapData[page.ShownMap];
         var position = levels.FindIndex(level => level.Score == 0);
         game.Click(page.CurrentLevelList[position < 0 ? levels.Count - 1 : position].GameObject);
         game.Settle();
@@ -88,7 +88,7 @@ internal static class CrashPlayCommand
         public void SwitchDrawMode()
         {
             OpenSettings();
-            var one = !HeadlessGame.Manager.IsModeOneDraw();
+            var one = !_game.Manager.IsModeOneDraw();
             _journal.Want("set", SceneManager.GAME_MODE, one ? "1" : "3");
             _game.Click(one ? "Setting/Dialog/OneDrawRow" : "Setting/Dialog/ThreeDrawRow");
             _journal.Done(Store);
@@ -98,7 +98,7 @@ internal static class CrashPlayCommand
         public void SwitchSound()
         {
             OpenSettings();
-            var off = SoundManager.instance?.IsOnAudio() ?? true;
+            var off = _game.Run.SoundManager?.IsOnAudio() ?? true;
             _journal.Want("set", StoreSnapshot.SoundKey, off ? SoundManager.SoundOff : SoundManager.SoundOn);
             _game.Click("Setting/Dialog/Sound");
             _journal.Done(Store);
@@ -111,7 +111,7 @@ internal static class CrashPlayCommand
             _game.Click("Setting/Dialog/CardBacks");
             _game.Settle();
             _journal.Want("set", SceneManager.CARD_BACK, back.ToString(CultureInfo.InvariantCulture));
-            _game.Click(HeadlessGame.Manager.CardPackController.CardBackItemController[back].GameObject);
+            _game.Click(_game.Manager.CardPackController.CardBackItemController[back].GameObject);
             _journal.Done(Store);
             _game.Click("CardPack/Dialog/Back");
             _game.Settle();

@@ -56,7 +56,7 @@ internal static class LongRunCommand
             else
             {
                 stuck[mode]++;
-                game.Click(HeadlessGame.Play.LosePopUp.ActiveSelf ? "PlayGame/LosePopUp/Dialog/NewGame" : "PlayGame/BottomBar/NewGame");
+                game.Click(game.Play.LosePopUp.ActiveSelf ? "PlayGame/LosePopUp/Dialog/NewGame" : "PlayGame/BottomBar/NewGame");
             }
             game.WaitForDeal();
             games.Add(new GameCost(ProcessProbe.CpuMilliseconds() - cpu, game.Frames - frames));
@@ -104,7 +104,7 @@ internal static class LongRunCommand
         game.Click("Setting/Dialog/Back");
         game.Settle();
         var wanted = oneCard ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
-        return GameData.MODEDRAW == wanted && HeadlessGame.Shown(HeadlessGame.Play.PlayGame);
+        return game.Run.GameData.MODEDRAW == wanted && HeadlessGame.Shown(game.Play.PlayGame);
     }
 
     private static void Row(TextWriter report, string name, string first, string last) => report.WriteLine($"  {name,-20} {first,22}   {last,20}");

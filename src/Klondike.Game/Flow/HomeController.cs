@@ -13,10 +13,8 @@ namespace Klondike.Game.Flow;
 /// asking for a native advertisement every <see cref="loop"/> seconds of real time for the whole run, and
 /// hosts the delayed interstitial request the other screens start.
 /// </summary>
-public sealed class HomeController : Component
+public sealed class HomeController : GameComponent
 {
-    public static HomeController instance = null!;
-
     /// <summary>The screen's canvas group; the one on this object when the scene leaves it unset.</summary>
     public CanvasGroup Alpha = null!;
 
@@ -31,7 +29,6 @@ public sealed class HomeController : Component
 
     protected override void Awake()
     {
-        instance = this;
         if (Alpha is null)
         {
             Alpha = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException("The home screen needs a canvas group.");
@@ -41,7 +38,7 @@ public sealed class HomeController : Component
     protected override void Start()
     {
         RateURL = Config.URL_RATE;
-        if (ADManager._instance is { hasMore: true } bridge)
+        if (Run.ADManager is { hasMore: true } bridge)
         {
             bridge.showNative(0, 40, 30);
         }
@@ -49,7 +46,7 @@ public sealed class HomeController : Component
 
     protected override void Update()
     {
-        if (ADManager._instance is not { hasMore: true } bridge)
+        if (Run.ADManager is not { hasMore: true } bridge)
         {
             return;
         }
@@ -76,19 +73,19 @@ public sealed class HomeController : Component
 
     public void OnButtonArcadeClick()
     {
-        AudioController.instance?.PlayButton(true);
-        SceneManager.instance.m_GameMode = SceneManager.GameMode.Arcade;
+        Run.Events.RaiseButtonPressed();
+        Run.SceneManager.m_GameMode = SceneManager.GameMode.Arcade;
         HideHome();
-        SceneManager.instance.MapController.ShowMap();
+        Run.SceneManager.MapController.ShowMap();
         StartInsertAd(this);
     }
 
     public void OnButtonClassisClick()
     {
-        AudioController.instance?.PlayButton(true);
-        SceneManager.instance.m_GameMode = SceneManager.GameMode.Classis;
+        Run.Events.RaiseButtonPressed();
+        Run.SceneManager.m_GameMode = SceneManager.GameMode.Classis;
         HideHome();
-        var play = SceneManager.instance.PlayGameController;
+        var play = Run.SceneManager.PlayGameController;
         play.ShowPlayGame();
         if (isPlayGame)
         {
@@ -102,25 +99,25 @@ public sealed class HomeController : Component
 
     public void ButtonSettingClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HideHome();
-        SceneManager.instance.SettingController.ShowSetting(false);
+        Run.SceneManager.SettingController.ShowSetting(false);
         StartInsertAd(this);
     }
 
-    public void OnButtonRateUSClick() => AudioController.instance?.PlayButton(true);
+    public void OnButtonRateUSClick() => Run.Events.RaiseButtonPressed();
 
     /// <summary>Waits <paramref name="time"/> seconds of real time, then asks for one interstitial, whatever screen is shown by then.</summary>
-    public static IEnumerator InsertAd(float time)
+    public static IEnumerator InsertAd(GameRun run, float time)
     {
         yield return new WaitForSecondsRealtime(time);
-        ADManager._instance?.showInsert();
+        run.ADManager?.showInsert();
     }
 
     /// <summary>The interstitial request every screen change towards the map, the settings or the card backs makes.</summary>
     public static void StartInsertAd(Component host)
     {
-        host.StartCoroutine(InsertAd(0.5f));
+        host.StartCoroutine(InsertAd(GameRun.Of(host.Runtime), 0.5f));
         host.Runtime.Log.Info("==========InsertAd============");
     }
 }

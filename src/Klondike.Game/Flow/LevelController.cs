@@ -1,12 +1,10 @@
-using Klondike.Game.Settings;
-using Klondike.Runtime;
 using Klondike.Runtime.Graphics;
 using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Flow;
 
 /// <summary>One level button of the arcade map: its number, its stars and, while locked, a grey lock over it.</summary>
-public sealed class LevelController : Component
+public sealed class LevelController : GameComponent
 {
     public static readonly Color LockGrey = new(137, 137, 137);
 
@@ -43,12 +41,12 @@ public sealed class LevelController : Component
 
     public void OnThisLevelClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         if (IsLock || mapData is null)
         {
             return;
         }
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         var map = manager.MapController;
         map.isTouch = false;
         manager.CurrentLevel = Level;
@@ -68,5 +66,5 @@ public sealed class LevelController : Component
     }
 
     /// <summary>This button's level becomes the one the next deal plays.</summary>
-    public void InitOnNextLevel() => SceneManager.instance.CurrentMapData = mapData;
+    public void InitOnNextLevel() => Run.SceneManager.CurrentMapData = mapData;
 }

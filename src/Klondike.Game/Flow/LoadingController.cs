@@ -1,10 +1,9 @@
-using Klondike.Runtime;
 using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Flow;
 
 /// <summary>The first screen: its bar fills over one second, then the home screen opens. It leaves the input gate alone.</summary>
-public sealed class LoadingController : Component
+public sealed class LoadingController : GameComponent
 {
     public const float LoadingSeconds = 1f;
 
@@ -24,6 +23,6 @@ public sealed class LoadingController : Component
     public void HideLoading()
     {
         PanelSwitch.Hide(Loading);
-        SceneManager.instance.HomeController.ShowHome(false);
+        Run.SceneManager.HomeController.ShowHome(false);
     }
 }

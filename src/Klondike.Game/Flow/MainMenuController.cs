@@ -1,10 +1,9 @@
-using Klondike.Runtime;
 using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Flow;
 
 /// <summary>An alternative entry panel with start and settings buttons; it leaves the input gate alone.</summary>
-public sealed class MainMenuController : Component
+public sealed class MainMenuController : GameComponent
 {
     public CanvasGroup HomeMenu = null!;
 
@@ -15,12 +14,12 @@ public sealed class MainMenuController : Component
     public void OnStartGameClick()
     {
         HideHome();
-        SceneManager.instance.HomeController.ShowHome(false);
+        Run.SceneManager.HomeController.ShowHome(false);
     }
 
     public void OnSettingClick()
     {
         HideHome();
-        SceneManager.instance.SettingController.ShowSetting(false);
+        Run.SceneManager.SettingController.ShowSetting(false);
     }
 }

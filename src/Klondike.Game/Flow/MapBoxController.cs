@@ -5,7 +5,7 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Flow;
 
 /// <summary>One page of the arcade map: the level buttons of one map, made from the first one at start-up.</summary>
-public sealed class MapBoxController : Component
+public sealed class MapBoxController : GameComponent
 {
     /// <summary>The page's first level button and the model of the others.</summary>
     public GameObject Template = null!;
@@ -20,7 +20,7 @@ public sealed class MapBoxController : Component
 
     protected override void Start()
     {
-        var levelPerMap = SceneManager.instance.LevelPerMap;
+        var levelPerMap = Run.SceneManager.LevelPerMap;
         CurrentLevelList.Add(Template.GetComponent<LevelController>()!);
         for (var i = 1; i < levelPerMap; i++)
         {
@@ -35,7 +35,7 @@ public sealed class MapBoxController : Component
     {
         ShownMap = level;
         Level.Value = level.ToString(CultureInfo.InvariantCulture);
-        var levelPerMap = SceneManager.instance.LevelPerMap;
+        var levelPerMap = Run.SceneManager.LevelPerMap;
         for (var i = 0; i < CurrentLevelList.Count; i++)
         {
             var button = CurrentLevelList[i];
@@ -51,7 +51,7 @@ public sealed class MapBoxController : Component
     /// <summary>The button of the current level on this page sets it as the one to play.</summary>
     public void NextLevel()
     {
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         CurrentLevelList[manager.CurrentLevel % manager.LevelPerMap].InitOnNextLevel();
     }
 }

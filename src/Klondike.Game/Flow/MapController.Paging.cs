@@ -1,5 +1,5 @@
 using System.Numerics;
-using Klondike.Game.Settings;
+using Klondike.Runtime;
 using Klondike.Runtime.Input;
 
 namespace Klondike.Game.Flow;
@@ -22,8 +22,8 @@ public sealed partial class MapController
         Runtime.Tweens.MoveLocalX(outgoing.GameObject, isRight ? -PageOffset : PageOffset, TimeTween).OnComplete(OnMoveComplete);
         incoming.InitData(_currentLevel, MapOf(_currentLevel));
         Runtime.Tweens.MoveLocalX(incoming.GameObject, 0f, TimeTween).OnComplete(OnMoveComplete);
-        AudioController.instance?.PlaySoundSortCard();
-        SceneManager.instance.CurrentMap = _currentLevel;
+        Run.Events.RaisePageTurned();
+        Run.SceneManager.CurrentMap = _currentLevel;
         isShowMap1 = !isShowMap1;
         ShowMiniMap();
     }
@@ -92,5 +92,5 @@ public sealed partial class MapController
         }
     }
 
-    private bool CanTurn(bool isRight) => isRight ? _currentLevel < SceneManager.instance.MapNumber : _currentLevel > 1;
+    private bool CanTurn(bool isRight) => isRight ? _currentLevel < Run.SceneManager.MapNumber : _currentLevel > 1;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 using Klondike.Runtime;
 using Klondike.Runtime.Ui;
 
@@ -10,7 +9,7 @@ namespace Klondike.Game.Flow;
 /// The arcade level map: one map at a time as a page of level buttons, turned by swipes and the arrow keys
 /// (MapController.Paging.cs). Two pages take turns: the one in view and the one sliding in.
 /// </summary>
-public sealed partial class MapController : Component
+public sealed partial class MapController : GameComponent
 {
     /// <summary>Local x of a page waiting beside the screen.</summary>
     public const float PageOffset = 800f;
@@ -65,7 +64,7 @@ public sealed partial class MapController : Component
     /// <summary>Opens on the first map with a level not yet won.</summary>
     public void InitData()
     {
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         var m = CheckCurrentMap();
         _currentLevel = m;
         MapBox1.InitData(m, MapOf(m));
@@ -86,7 +85,7 @@ public sealed partial class MapController : Component
     /// <summary>The first map holding a level without a score; when all have one, the map before the last.</summary>
     public int CheckCurrentMap()
     {
-        var maps = SceneManager.instance.AllMapData;
+        var maps = Run.SceneManager.AllMapData;
         foreach (var map in maps.Keys.Order())
         {
             if (maps[map].Exists(level => level.Score == 0))
@@ -111,13 +110,13 @@ public sealed partial class MapController : Component
 
     public void OnBackClick()
     {
-        AudioController.instance?.PlayButton(true);
-        SceneManager.instance.OnButtonBackNativeClick();
+        Run.Events.RaiseButtonPressed();
+        Run.SceneManager.OnButtonBackNativeClick();
     }
 
     public void OnLikeClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         Runtime.Application.OpenUrl(Config.URL_RATE);
     }
 
@@ -127,7 +126,7 @@ public sealed partial class MapController : Component
     /// </summary>
     public void NextLevel()
     {
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         if (manager.CurrentMapData is not { } played || manager.Locate(played) is not (int map, int position))
         {
             return;
@@ -149,7 +148,7 @@ public sealed partial class MapController : Component
         }
     }
 
-    private static int LevelIndex(int map, int position) => position + SceneManager.instance.LevelPerMap * (map - 1);
+    private int LevelIndex(int map, int position) => position + Run.SceneManager.LevelPerMap * (map - 1);
 
-    private static List<MapData>? MapOf(int map) => SceneManager.instance.AllMapData.GetValueOrDefault(map);
+    private List<MapData>? MapOf(int map) => Run.SceneManager.AllMapData.GetValueOrDefault(map);
 }

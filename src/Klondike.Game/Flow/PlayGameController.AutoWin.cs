@@ -1,5 +1,4 @@
 using Klondike.Engine;
-using Klondike.Game.Settings;
 
 namespace Klondike.Game.Flow;
 
@@ -18,14 +17,14 @@ public sealed partial class PlayGameController
     /// <summary>Plays the offer's sound and holds the buttons while the offer is open.</summary>
     public void ShowAutoWin()
     {
-        AudioController.instance?.PlayAutoWin(true);
+        Run.Events.RaiseAutoWinOffered();
         ActiveUI(false);
     }
 
     /// <summary>Sends every remaining card home; the result popup opens while they fly.</summary>
     public void RunAutoWin()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         isClockPausedByOffer = false;
         AutoWinPopUp.SetActive(false);
         Table.RunAutoWin();
@@ -34,7 +33,7 @@ public sealed partial class PlayGameController
 
     public void HideAutoPopUp()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         AutoWinPopUp.SetActive(false);
         ShowAutoWinButton(true);
         ActiveUI(true);
@@ -49,7 +48,7 @@ public sealed partial class PlayGameController
     private void OfferAutoWinWhenReady()
     {
         if (isAutoOffered || !isPlayGame || !PanelSwitch.IsShown(PlayGame) || !Config.IsClickCard
-            || Compute.m_Instance is not { } model || !model.ChecAutokWin()
+            || !Run.Compute.ChecAutokWin()
             || Runtime.Tweens.ActiveCount > 0 || Runtime.Input.PointerHeld)
         {
             return;

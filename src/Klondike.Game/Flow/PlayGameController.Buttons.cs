@@ -13,7 +13,7 @@ public sealed partial class PlayGameController
         {
             return;
         }
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         Table.ShowHint();
     }
 
@@ -23,7 +23,7 @@ public sealed partial class PlayGameController
         {
             return;
         }
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         if (isAuto)
         {
             RunAutoWin();
@@ -41,17 +41,17 @@ public sealed partial class PlayGameController
         {
             return;
         }
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HidePlayGame();
-        SceneManager.instance.SettingController.ShowSetting(true);
+        Run.SceneManager.SettingController.ShowSetting(true);
         HomeController.StartInsertAd(this);
     }
 
     public void OnButtonBackClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HidePlayGame();
-        SceneManager.instance.HomeController.ShowHome(true);
+        Run.SceneManager.HomeController.ShowHome(true);
     }
 
     /// <summary>False also stops the clock; true leaves it stopped.</summary>
@@ -78,6 +78,6 @@ public sealed partial class PlayGameController
     public void ShowAutoWinButton(bool isShow)
     {
         isAuto = isShow;
-        UndoText.Value = LanguageManager.Translate(isShow ? "Auto" : "撤回");
+        UndoText.Value = Run.LanguageManager.Translate(isShow ? "Auto" : "撤回");
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Timing;
 using Klondike.Runtime.Tweening;
 
@@ -20,7 +19,7 @@ public sealed partial class PlayGameController
             return;
         }
         isPlayGame = true;
-        SceneManager.instance.isPlayGame = true;
+        Run.SceneManager.isPlayGame = true;
         isAutoOffered = false;
         Table.InitTable();
         ScheduleDeal();
@@ -34,14 +33,14 @@ public sealed partial class PlayGameController
         {
             return;
         }
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         ContinueNewGame();
     }
 
     public void ContinueNewGame()
     {
         Runtime.Log.Warning("Show ad NewGame");
-        PopupController.instance.HidePopup();
+        PopupController.HidePopup();
         HideAutoPopUp();
         HideLosePopUp();
         var table = Table;

@@ -1,4 +1,3 @@
-using Klondike.Game.Settings;
 
 namespace Klondike.Game.Flow;
 
@@ -10,7 +9,7 @@ public sealed partial class PlayGameController
     {
         StopTimeCount();
         isAutoOffered = true;
-        AudioController.instance?.PlayWinGame(true);
+        Run.Events.RaiseGameWon();
         PopupController.ShowPopup(m_Time);
         ActiveUI(false);
     }
@@ -19,7 +18,7 @@ public sealed partial class PlayGameController
     public void RunWin()
     {
         SaveGame();
-        SceneManager.instance.MapController.NextLevel();
+        Run.SceneManager.MapController.NextLevel();
         PopupController.HidePopup();
         Table.ShowAnimationWIn();
         Table.EnablekAllCard();
@@ -28,7 +27,7 @@ public sealed partial class PlayGameController
     /// <summary>Classic: the time joins the best times. Arcade: stars and score by time go into the level played.</summary>
     public void SaveGame()
     {
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         if (manager.m_GameMode == SceneManager.GameMode.Classis)
         {
             manager.SaveTopScore(m_Time);
@@ -48,14 +47,14 @@ public sealed partial class PlayGameController
         LosePopUp.SetActive(true);
         ActiveHintButton(false);
         ActiveUI(false);
-        AudioController.instance?.PlayLoseGame(true);
+        Run.Events.RaiseGameLost();
     }
 
     /// <summary>The lose popup's button: a new deal.</summary>
     public void RunLose()
     {
-        AudioController.instance?.PlayLoseGame(false);
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseLoseNoticeClosed();
+        Run.Events.RaiseButtonPressed();
         HideLosePopUp();
         Table.EnablekAllCard();
         NewGame();

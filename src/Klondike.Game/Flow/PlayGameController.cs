@@ -12,7 +12,7 @@ namespace Klondike.Game.Flow;
 /// deals, the win, the loss and the offer of the automatic finish. Split by concern: the counters and the
 /// screen here, deals, buttons, end of game, automatic finish and keys in their own files.
 /// </summary>
-public sealed partial class PlayGameController : Component, ITableHost
+public sealed partial class PlayGameController : GameComponent, ITableHost
 {
     /// <summary>Seconds between a reset of the table and its deal animation.</summary>
     public const float DealDelay = 0.6f;
@@ -66,17 +66,16 @@ public sealed partial class PlayGameController : Component, ITableHost
         }
     }
 
-    private static TableController Table => TableController.m_Instance
-        ?? throw new InvalidOperationException("The table is not in the scene.");
+    private TableController Table => Run.Table;
 
     protected override void Awake() => loadingForAd.SetActive(false);
 
     public void ShowMove(int move) =>
-        MoveText.Value = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", LanguageManager.Translate("步数"), move);
+        MoveText.Value = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", Run.LanguageManager.Translate("步数"), move);
 
     /// <summary>Minutes grow past two digits as needed: an hour reads 60:00.</summary>
     public void ShowTime(int time) =>
-        TimeText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", LanguageManager.Translate("时间"), time / 60, time % 60);
+        TimeText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", Run.LanguageManager.Translate("时间"), time / 60, time % 60);
 
     /// <summary>Starts the clock at the first touch of a deal: the first second counts at once.</summary>
     public void StartTimeCount()

@@ -11,7 +11,7 @@ namespace Klondike.Game.Flow;
 /// edges, their items in a row, or down the left and right edges of a wide screen, their items in a column.
 /// Follows the table's layout whenever the screen changes shape.
 /// </summary>
-public sealed class PlayScreenLayout : Component
+public sealed class PlayScreenLayout : GameComponent
 {
     /// <summary>Between neighbouring header items in a row, at most.</summary>
     public const float HeaderRowStep = 360f;

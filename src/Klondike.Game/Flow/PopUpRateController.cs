@@ -1,4 +1,3 @@
-using Klondike.Runtime;
 
 namespace Klondike.Game.Flow;
 
@@ -6,10 +5,10 @@ namespace Klondike.Game.Flow;
 /// The rate prompt's place in the flow. The game never asks the player to rate it: the result popup calls on
 /// the prompt every few levels and nothing is shown or stored.
 /// </summary>
-public sealed class PopUpRateController : Component
+public sealed class PopUpRateController : GameComponent
 {
     /// <summary>The preference key the arcade result popup reads (0 when absent) before calling on the prompt.</summary>
-    public static string KEY_IS_CLICK_RATE = "KEY_IS_CLICK_RATE";
+    public const string KEY_IS_CLICK_RATE = "KEY_IS_CLICK_RATE";
 
     /// <summary>Deliberately shows nothing.</summary>
     public void ShowPopUpRate()

@@ -2,10 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Klondike.Engine;
 using Klondike.Game.Platform;
-using Klondike.Game.Settings;
 using Klondike.Runtime;
 using Klondike.Runtime.Ui;
-using TableController = Klondike.Game.Table.Table;
 
 namespace Klondike.Game.Flow;
 
@@ -14,11 +12,9 @@ namespace Klondike.Game.Flow;
 /// stored only by next. Classic: the best times stored so far and this game's time, which is stored at once.
 /// Either button closes it and starts the win animation, after which a new deal follows.
 /// </summary>
-public sealed class PopupController : Component
+public sealed class PopupController : GameComponent
 {
     public static readonly Vector3 ShownPosition = new(0f, 156f, 0f);
-
-    public static PopupController instance = null!;
 
     public CanvasGroup Alpha = null!;
     public GameObject Panel = null!;
@@ -36,13 +32,11 @@ public sealed class PopupController : Component
     public Text YourScore = null!;
     public Button Retry = null!;
 
-    protected override void Awake() => instance = this;
-
     public void ShowPopup(int time)
     {
         PanelSwitch.Show(Alpha, ShownPosition);
         Panel.SetActive(true);
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         if (manager.m_GameMode == SceneManager.GameMode.Classis)
         {
             ShowPopUpModeClassis(time, manager.GetTopScore());
@@ -63,9 +57,9 @@ public sealed class PopupController : Component
         {
             Star[i].SetActive(i < stars);
         }
-        var manager = SceneManager.instance;
+        var manager = Run.SceneManager;
         var level = Math.Min(manager.CurrentLevel + 1, manager.MapNumber * manager.LevelPerMap);
-        Level.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Translate("关卡 {0}"), level);
+        Level.Value = string.Format(CultureInfo.InvariantCulture, Run.LanguageManager.Translate("关卡 {0}"), level);
         if (level >= 1 && level % manager.NumberLevelShowPopUp == 0
             && Runtime.Preferences.GetInt(PopUpRateController.KEY_IS_CLICK_RATE) == 0)
         {
@@ -83,11 +77,11 @@ public sealed class PopupController : Component
             if (topscore[i] != SceneManager.EmptyTopScore)
             {
                 Top[i].Value = string.Format(CultureInfo.InvariantCulture, "{0}   {1}",
-                    LanguageManager.Translate("第 ") + (i + 1).ToString(CultureInfo.InvariantCulture), ResultTime(topscore[i]));
+                    Run.LanguageManager.Translate("第 ") + (i + 1).ToString(CultureInfo.InvariantCulture), ResultTime(topscore[i]));
             }
         }
-        YourScore.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", LanguageManager.Translate("你的分数 :"), ResultTime(time));
-        SceneManager.instance.PlayGameController.SaveGame();
+        YourScore.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", Run.LanguageManager.Translate("你的分数 :"), ResultTime(time));
+        Run.SceneManager.PlayGameController.SaveGame();
     }
 
     public void HidePopup()
@@ -106,24 +100,24 @@ public sealed class PopupController : Component
     /// <summary>Replays the level: nothing is stored and the level stays the current one.</summary>
     public void OnButtonRetryClick()
     {
-        AudioController.instance?.PlayWinGame(false);
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseResultClosed();
+        Run.Events.RaiseButtonPressed();
         HidePopup();
-        TableController.m_Instance?.ShowAnimationWIn();
+        Run.Table.ShowAnimationWIn();
     }
 
     public void OnButtonNextClick()
     {
-        AudioController.instance?.PlayWinGame(false);
-        AudioController.instance?.PlayButton(true);
-        if (SceneManager.instance.m_GameMode == SceneManager.GameMode.Arcade)
+        Run.Events.RaiseResultClosed();
+        Run.Events.RaiseButtonPressed();
+        if (Run.SceneManager.m_GameMode == SceneManager.GameMode.Arcade)
         {
-            SceneManager.instance.PlayGameController.RunWin();
+            Run.SceneManager.PlayGameController.RunWin();
             return;
         }
         HidePopup();
-        TableController.m_Instance?.ShowAnimationWIn();
-        TableController.m_Instance?.EnablekAllCard();
+        Run.Table.ShowAnimationWIn();
+        Run.Table.EnablekAllCard();
     }
 
     /// <summary>Minutes without padding, seconds in two digits and an "s": 125 s reads 2:05s.</summary>

@@ -11,7 +11,7 @@ namespace Klondike.Game.Flow;
 /// ratio and its offset from the anchor kept. Applied once at start-up, then every frame unless
 /// <see cref="CaclulcateOnlyOntStart"/> is set.
 /// </summary>
-public abstract class ProportionalRect : Component
+public abstract class ProportionalRect : GameComponent
 {
     private RectTransform? _rect;
 

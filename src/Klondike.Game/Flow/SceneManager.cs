@@ -9,7 +9,7 @@ namespace Klondike.Game.Flow;
 /// holds the current game mode and owns the player data (SceneManager.Data.cs). Every screen is a panel of
 /// the main canvas for the whole run; switching screens shows one panel and hides another.
 /// </summary>
-public sealed partial class SceneManager : Component
+public sealed partial class SceneManager : GameComponent
 {
     public enum GameMode
     {
@@ -43,8 +43,6 @@ public sealed partial class SceneManager : Component
     /// <summary>Seconds the game screen waits after an interstitial before it deals.</summary>
     public const int TIME_DELAY_SHOW_LOADING = 1;
 
-    public static SceneManager instance = null!;
-
     public HomeController HomeController = null!;
     public SettingController SettingController = null!;
     public CardPackController CardPackController = null!;
@@ -64,7 +62,7 @@ public sealed partial class SceneManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Run.Publish(this);
         InitPlayerData();
         SettingController.InitMode();
     }

@@ -5,7 +5,7 @@ using Klondike.Runtime.Timing;
 namespace Klondike.Game.Platform;
 
 /// <summary>An element that only makes sense with advertising: it leaves the screen when the build has none.</summary>
-public sealed class ADGGType : Component
+public sealed class ADGGType : GameComponent
 {
     public const float CheckDelay = 0.01f;
 
@@ -15,7 +15,7 @@ public sealed class ADGGType : Component
     private IEnumerator CheckLater()
     {
         yield return new WaitForSecondsRealtime(CheckDelay);
-        if (ADManager._instance is { ggtype: 0 })
+        if (Run.ADManager is { ggtype: 0 })
         {
             GameObject.SetActive(false);
         }

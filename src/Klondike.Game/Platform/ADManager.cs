@@ -8,7 +8,7 @@ namespace Klondike.Game.Platform;
 /// host reaches it through <see cref="HostMessages"/> by the object name "ADManager". Split by concern:
 /// start-up here, timers, advertisements, rewarded videos and the other services in their own files.
 /// </summary>
-public sealed partial class ADManager : Component
+public sealed partial class ADManager : GameComponent
 {
     /// <summary>The object name the host's callbacks are addressed to.</summary>
     public const string ObjectName = "ADManager";
@@ -17,7 +17,7 @@ public sealed partial class ADManager : Component
     public const float LogoSeconds = 2.5f;
 
     /// <summary>Records whether the build runs in landscape; nothing in the game reads it.</summary>
-    public static bool islandscape = true;
+    public bool islandscape = true;
 
     /// <summary>Records the build's screen orientation; nothing in the game reads it.</summary>
     public screenO screenOrientation = screenO.landscape;
@@ -47,8 +47,6 @@ public sealed partial class ADManager : Component
 
     /// <summary>A domestic build: <see cref="Locale_area"/> is not <see cref="gnhw.EN"/>.</summary>
     public bool isGuoNei;
-
-    public static ADManager? _instance;
 
     /// <summary>Success callback of the latest callback-style rewarded video.</summary>
     public Action? action;
@@ -100,14 +98,13 @@ public sealed partial class ADManager : Component
     protected override void Awake()
     {
         Runtime.Log.Info("===awake==");
-        // A bridge left by an earlier runtime of this process (a test, a restart) is gone with it, no rival.
-        if (_instance is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
+        if (Run.ADManager is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy();
             return;
         }
         // One bridge serves the whole run; there are no scene loads for it to survive.
-        _instance = this;
+        Run.Publish(this);
         isGuoNei = Locale_area != gnhw.EN;
         // The screens ask for advertisements at their own start-up, and nothing orders start-ups of different
         // objects: the advertising type is settled here, before any of them.
@@ -130,11 +127,5 @@ public sealed partial class ADManager : Component
         showBanner();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroy() => Run.Withdraw(this);
 }

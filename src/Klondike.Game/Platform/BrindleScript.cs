@@ -7,7 +7,7 @@ namespace Klondike.Game.Platform;
 /// The channel's game-center entry with a reward button offered once a day: the button shows until a visit to
 /// the game center succeeds, and again on any other day of the month (only the day is compared).
 /// </summary>
-public sealed class BrindleScript : Component
+public sealed class BrindleScript : GameComponent
 {
     /// <summary>Day of the month, 1 to 31, of the last successful visit; missing reads as 0.</summary>
     public const string DayKey = "brindle_gamecenter_day";
@@ -27,7 +27,7 @@ public sealed class BrindleScript : Component
 
     public void clickbtn() => gamecenterLayer?.SetActive(true);
 
-    public void open() => ADManager._instance?.enterBrindleGameCenter(OnVisited);
+    public void open() => Run.ADManager?.enterBrindleGameCenter(OnVisited);
 
     protected override void Start()
     {
@@ -41,7 +41,7 @@ public sealed class BrindleScript : Component
         Runtime.Log.Info(" == enter==");
         btn1?.SetActive(false);
         btn2?.SetActive(false);
-        ADManager._instance?.androidToast(RewardToast);
+        Run.ADManager?.androidToast(RewardToast);
         Runtime.Preferences.SetInt(DayKey, Today);
     }
 }

@@ -3,7 +3,7 @@ using Klondike.Runtime;
 namespace Klondike.Game.Platform;
 
 /// <summary>An element shown in one display language only.</summary>
-public sealed class Chinese_show : Component
+public sealed class Chinese_show : GameComponent
 {
     public enum showType
     {
@@ -15,7 +15,7 @@ public sealed class Chinese_show : Component
 
     public void showorhide()
     {
-        var displayChinese = LanguageManager.getLanguageType() == 1;
+        var displayChinese = Run.LanguageManager.getLanguageType() == 1;
         GameObject.SetActive(chinaShow == showType.chinese_show ? displayChinese : !displayChinese);
     }
 

@@ -10,12 +10,16 @@ namespace Klondike.Game.Platform;
 /// every trigger for the run, and once the count reaches the bridge's <see cref="ADManager.startAdtime"/> it
 /// asks for an interstitial (which the bridge's gate may still refuse).
 /// </summary>
-public sealed class InertEnable : Component
+public sealed class InertEnable : GameComponent
 {
     public const float Delay = 0.01f;
 
     /// <summary>Activations of all triggers so far in this run.</summary>
-    public static int intime;
+    public int intime
+    {
+        get => Run.Platform.intime;
+        private set => Run.Platform.intime = value;
+    }
 
     /// <summary>Act a moment after the activation rather than at once.</summary>
     public bool isdelay;
@@ -42,7 +46,7 @@ public sealed class InertEnable : Component
     private void Act()
     {
         Runtime.Log.Info(GameObject.Name + "==onenable" + intime.ToString(CultureInfo.InvariantCulture));
-        if (ADManager._instance is { } bridge && intime >= bridge.startAdtime)
+        if (Run.ADManager is { } bridge && intime >= bridge.startAdtime)
         {
             bridge.showInsert();
         }

@@ -8,7 +8,7 @@ namespace Klondike.Game.Platform;
 /// One element with an authored alternative for the other language: when the display language is not the
 /// authoring language, its text, image and raw image take the alternative at start-up.
 /// </summary>
-public sealed class ItemTransalte : Component
+public sealed class ItemTransalte : GameComponent
 {
     /// <summary>The text in the other language.</summary>
     public string transstr = "";
@@ -18,11 +18,8 @@ public sealed class ItemTransalte : Component
 
     protected override void Start()
     {
-        if (LanguageManager._instance is not { } manager)
-        {
-            return;
-        }
-        var displayChinese = LanguageManager.getLanguageType() == 1;
+        var manager = Run.LanguageManager;
+        var displayChinese = manager.getLanguageType() == 1;
         if (displayChinese == manager.isChinese)
         {
             return;

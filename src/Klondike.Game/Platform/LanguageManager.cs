@@ -9,18 +9,16 @@ namespace Klondike.Game.Platform;
 /// translation pass turns a subtree's texts through <see cref="LanguageConfig"/> and swaps its images for the
 /// Chinese variants found by sprite name. Texts built while playing go through <see cref="Translate"/>.
 /// </summary>
-public sealed partial class LanguageManager : Component
+public sealed partial class LanguageManager : GameComponent
 {
     /// <summary>The resource folders of the Chinese variant sprites, in loading order.</summary>
     public static readonly string[] SpriteFolders =
         ["chinese/Textures", "chinese/Textures/LevelIcon", "chinese/UI 2.0", "chinese/UI 2.0/2.0"];
 
-    public static LanguageManager? _instance;
-
     /// <summary>
     /// The authoring column: 2 (English) at launch, 1 once a manager authored in Chinese has started.
     /// </summary>
-    public static int changeType = LanguageConfig.EnglishColumn;
+    public int changeType = LanguageConfig.EnglishColumn;
 
     /// <summary>1 for Chinese; set from the host at start-up and from the market at every language query.</summary>
     public int languagType = 1;
@@ -38,18 +36,15 @@ public sealed partial class LanguageManager : Component
     public Dictionary<string, Sprite> ht = new(StringComparer.Ordinal);
 
     /// <summary>1 when the display language is Chinese, else 2; the market of the build alone decides.</summary>
-    public static int getLanguageType()
+    public int getLanguageType()
     {
-        var domestic = ADManager._instance?.isGuoNei ?? false;
-        if (_instance is { } manager)
-        {
-            manager.languagType = domestic ? 1 : 0;
-        }
+        var domestic = Run.ADManager?.isGuoNei ?? false;
+        languagType = domestic ? 1 : 0;
         return domestic ? 1 : 2;
     }
 
     /// <summary>The display-language text of the row whose authoring-language cell is <paramref name="str"/>; else <paramref name="str"/>.</summary>
-    public static string getLanguageText(string str)
+    public string getLanguageText(string str)
     {
         var display = getLanguageType();
         var row = LanguageConfig.FindRow(changeType, str);
@@ -60,7 +55,7 @@ public sealed partial class LanguageManager : Component
     /// A text built while playing, in the display language: the row is found by its Chinese cell, else by its
     /// English one, whatever the authoring language; a text of no row is kept.
     /// </summary>
-    public static string Translate(string text)
+    public string Translate(string text)
     {
         var display = getLanguageType();
         var row = LanguageConfig.FindRow(LanguageConfig.ChineseColumn, text);
@@ -73,32 +68,25 @@ public sealed partial class LanguageManager : Component
 
     protected override void Awake()
     {
-        // A manager left by an earlier runtime of this process (a test, a restart) is gone with it, no rival.
-        if (_instance is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
+        if (Run.Find<LanguageManager>() is { IsDestroyed: false } other && other != this)
         {
             GameObject.Destroy();
             return;
         }
-        _instance = this;
+        Run.Publish(this);
         Runtime.Log.Info("====Awake===000=");
         if (isChinese)
         {
             changeType = LanguageConfig.ChineseColumn;
         }
-        if (ADManager._instance?.Host is { } host)
+        if (Run.ADManager?.Host is { } host)
         {
             languagType = host.getLanguageType();
         }
         LoadChineseSprites();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnDestroy() => Run.Withdraw(this);
 
     private void LoadChineseSprites()
     {

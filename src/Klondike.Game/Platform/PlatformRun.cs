@@ -1,19 +1,11 @@
 namespace Klondike.Game.Platform;
 
-/// <summary>
-/// The bridge and the localization keep a little state in static fields for the whole run. A new scene is a
-/// new run: this sets that state back to its launch values, so that nothing of an earlier scene in the same
-/// process (a test, a restart) carries over.
-/// </summary>
-public static class PlatformRun
+/// <summary>What the platform's objects of one scene share among themselves.</summary>
+public sealed class PlatformRun
 {
-    public static void Begin()
-    {
-        ADManager._instance = null;
-        ADManager.islandscape = true;
-        InertEnable.intime = 0;
-        LanguageManager._instance = null;
-        LanguageManager.changeType = LanguageConfig.EnglishColumn;
-        guoneishow.hasshow = false;
-    }
+    /// <summary>Activations of every interstitial trigger so far; they ask for interstitials from the bridge's start count on.</summary>
+    public int intime;
+
+    /// <summary>The start-up logo of a domestic build has been shown.</summary>
+    public bool hasshow;
 }

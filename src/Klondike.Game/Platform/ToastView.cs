@@ -7,7 +7,7 @@ namespace Klondike.Game.Platform;
 /// A short message over everything, in the manner of a phone's toast: it shows for <see cref="DisplaySeconds"/>
 /// of real time and lets the pointer pass. A new message replaces the one on show and starts the time again.
 /// </summary>
-public sealed class ToastView : Component
+public sealed class ToastView : GameComponent
 {
     public const float DisplaySeconds = 2f;
 

@@ -3,7 +3,7 @@ using Klondike.Runtime;
 namespace Klondike.Game.Platform;
 
 /// <summary>Translates its own subtree once, at start-up.</summary>
-public sealed class TranslateObject : Component
+public sealed class TranslateObject : GameComponent
 {
-    protected override void Start() => LanguageManager._instance?.changeTextPart(GameObject);
+    protected override void Start() => Run.LanguageManager.changeTextPart(GameObject);
 }

@@ -4,7 +4,7 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Platform;
 
 /// <summary>Translates its own subtree each time its object becomes active.</summary>
-public sealed class TranslateObject_enable : Component
+public sealed class TranslateObject_enable : GameComponent
 {
     public void changetext()
     {
@@ -12,7 +12,7 @@ public sealed class TranslateObject_enable : Component
         {
             Runtime.Log.Info(text.Value);
         }
-        LanguageManager._instance?.changeTextPart(GameObject);
+        Run.LanguageManager.changeTextPart(GameObject);
     }
 
     protected override void OnEnable() => changetext();

@@ -3,13 +3,13 @@ using Klondike.Runtime;
 namespace Klondike.Game.Platform;
 
 /// <summary>The privacy policy button of a domestic build.</summary>
-public sealed class YszcScripte : Component
+public sealed class YszcScripte : GameComponent
 {
-    public void clickMore() => ADManager._instance?.yizc();
+    public void clickMore() => Run.ADManager?.yizc();
 
     protected override void Start()
     {
-        if (ADManager._instance is not { isGuoNei: true })
+        if (Run.ADManager is not { isGuoNei: true })
         {
             GameObject.SetActive(false);
         }

@@ -9,16 +9,20 @@ namespace Klondike.Game.Platform;
 /// A domestic-only element, with an optional loading overlay that shows at most once a run, however many such
 /// elements start.
 /// </summary>
-public sealed class guoneishow : Component
+public sealed class guoneishow : GameComponent
 {
-    /// <summary>The overlay has been shown this run.</summary>
-    public static bool hasshow;
+    /// <summary>The overlay has been shown this run, by this element or another.</summary>
+    public bool hasshow
+    {
+        get => Run.Platform.hasshow;
+        private set => Run.Platform.hasshow = value;
+    }
 
     public GameObject? loading;
 
     protected override void Start()
     {
-        if (LanguageManager.getLanguageType() == 1)
+        if (Run.LanguageManager.getLanguageType() == 1)
         {
             GameObject.SetActive(true);
             if (loading is not null && !hasshow)

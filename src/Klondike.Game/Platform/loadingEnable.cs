@@ -5,7 +5,7 @@ using Klondike.Runtime.Timing;
 namespace Klondike.Game.Platform;
 
 /// <summary>An overlay that takes itself away two seconds after it first starts.</summary>
-public sealed class loadingEnable : Component
+public sealed class loadingEnable : GameComponent
 {
     public const float ShowSeconds = 2f;
 

@@ -32,13 +32,12 @@ public sealed partial class SceneBuilder
 
     /// <summary>
     /// The bridge, then the localization manager that asks it for the market, then the toast; and, when the
-    /// screens' canvas exists, its translation at start-up. The run's shared platform state starts afresh.
+    /// screens' canvas exists, its translation at start-up.
     /// </summary>
     public void BuildBridgeAndLanguage()
     {
-        PlatformRun.Begin();
-        Config.URL_RATE = Options.StoreAddress;
-        Config.URL_MORE_GAME = Options.MoreGamesAddress;
+        Run.Config.URL_RATE = Options.StoreAddress;
+        Run.Config.URL_MORE_GAME = Options.MoreGamesAddress;
         Bridge = BuildPlatformBridge();
         var manager = Runtime.CreateObject(LanguageManagerName).AddComponent<LanguageManager>();
         manager.font = Art.Font;
@@ -63,7 +62,7 @@ public sealed partial class SceneBuilder
     {
         var root = Runtime.CreateObject(ADManager.ObjectName);
         var bridge = root.AddComponent<ADManager>();
-        ADManager.islandscape = false;
+        bridge.islandscape = false;
         bridge.screenOrientation = screenO.portrait;
         bridge.Locale_area = Markets.Parse(Options.Market);
         bridge.hasMore = Options.HasMore;

@@ -22,9 +22,13 @@ public sealed partial class SceneBuilder
         Art = art;
         Sounds = sounds;
         Options = options;
+        Run = GameRun.Of(runtime);
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The run of the scene being built: its metrics, switches, events and published objects.</summary>
+    public GameRun Run { get; }
 
     public GameArt Art { get; }
 

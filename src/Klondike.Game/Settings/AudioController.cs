@@ -6,9 +6,9 @@ namespace Klondike.Game.Settings;
 /// <summary>
 /// Every sound effect of the game goes through this one source, so a new card sound cuts the previous one
 /// off and stopping the win or lose sound silences whatever else the source is playing. The global volume
-/// is the runtime's listener.
+/// is the runtime's listener. It plays what the table and the screens raise on the run's events.
 /// </summary>
-public sealed class AudioController : Component
+public sealed class AudioController : GameComponent
 {
     public const int SortCardClip = 0;
     public const int WrongClip = 1;
@@ -17,8 +17,6 @@ public sealed class AudioController : Component
     public const int ButtonClip = 4;
     public const int AutoWinClip = 5;
     public const int ShowHintClip = 6;
-
-    public static AudioController? instance;
 
     /// <summary>When the scene leaves it unset, the source on this object is taken.</summary>
     public AudioSource? m_Control;
@@ -31,8 +29,35 @@ public sealed class AudioController : Component
 
     protected override void Awake()
     {
-        instance = this;
         m_Control ??= GetComponent<AudioSource>();
+        var events = Run.Events;
+        events.CardPlaced += PlaySoundSortCard;
+        events.PageTurned += PlaySoundSortCard;
+        events.MoveRefused += PlaySoundWrong;
+        events.HintsShown += ShowHint;
+        events.ButtonPressed += Button;
+        events.GameWon += Win;
+        events.GameLost += Lose;
+        events.ResultClosed += StopWin;
+        events.LoseNoticeClosed += StopLose;
+        events.AutoWinOffered += AutoWin;
+        events.SoundSwitched += Switched;
+    }
+
+    protected override void OnDestroy()
+    {
+        var events = Run.Events;
+        events.CardPlaced -= PlaySoundSortCard;
+        events.PageTurned -= PlaySoundSortCard;
+        events.MoveRefused -= PlaySoundWrong;
+        events.HintsShown -= ShowHint;
+        events.ButtonPressed -= Button;
+        events.GameWon -= Win;
+        events.GameLost -= Lose;
+        events.ResultClosed -= StopWin;
+        events.LoseNoticeClosed -= StopLose;
+        events.AutoWinOffered -= AutoWin;
+        events.SoundSwitched -= Switched;
     }
 
     public void PlaySoundSortCard() => PlayCurrent(SortCardClip, loop: false);
@@ -67,6 +92,22 @@ public sealed class AudioController : Component
         isMute = ismute;
         Runtime.AudioListener.Volume = ismute ? 0f : 1f;
     }
+
+    private void ShowHint() => PlayShowHint(true);
+
+    private void Button() => PlayButton(true);
+
+    private void Win() => PlayWinGame(true);
+
+    private void Lose() => PlayLoseGame(true);
+
+    private void StopWin() => PlayWinGame(false);
+
+    private void StopLose() => PlayLoseGame(false);
+
+    private void AutoWin() => PlayAutoWin(true);
+
+    private void Switched(bool on) => Mute(!on);
 
     private void PlayCurrent(int index, bool loop)
     {

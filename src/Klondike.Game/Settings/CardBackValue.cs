@@ -4,7 +4,7 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Settings;
 
 /// <summary>One item of the card back chooser: which back it stands for and its selection mark.</summary>
-public sealed class CardBackValue : Component
+public sealed class CardBackValue : GameComponent
 {
     public int IndexCard;
 

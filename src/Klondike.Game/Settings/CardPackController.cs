@@ -3,7 +3,6 @@ using Klondike.Game.Flow;
 using Klondike.Runtime;
 using Klondike.Runtime.Graphics;
 using Klondike.Runtime.Ui;
-using TableController = Klondike.Game.Table.Table;
 
 namespace Klondike.Game.Settings;
 
@@ -11,7 +10,7 @@ namespace Klondike.Game.Settings;
 /// The card back chooser: one item per card back, built at start-up. A tap marks the item, stores its number
 /// and repaints the cards at once during a game, or leaves the back for the table's next set-up.
 /// </summary>
-public sealed class CardPackController : Component
+public sealed class CardPackController : GameComponent
 {
     /// <summary>The card back pictures; the index is the card back number.</summary>
     public List<Sprite> CardBack = [];
@@ -31,10 +30,10 @@ public sealed class CardPackController : Component
     protected override void Start()
     {
         InitCardBack();
-        PreCardBack = SceneManager.instance.GetCardBack();
-        if (MarkChosen(true) && TableController.m_Instance is { } table)
+        PreCardBack = Run.SceneManager.GetCardBack();
+        if (MarkChosen(true))
         {
-            table.cardBackIndex = PreCardBack;
+            Run.Table.cardBackIndex = PreCardBack;
         }
     }
 
@@ -59,7 +58,7 @@ public sealed class CardPackController : Component
     /// <summary>The in-game flag is the screen manager's: it alone knows whether there are cards to repaint.</summary>
     public void ShowCardPack(bool isplaygame)
     {
-        IsPlayGame = SceneManager.instance.isPlayGame;
+        IsPlayGame = Run.SceneManager.isPlayGame;
         PanelSwitch.Show(CardBackController);
         Config.IsClickCard = false;
     }
@@ -72,7 +71,7 @@ public sealed class CardPackController : Component
 
     public void OnCardBackClick(GameObject cardItem)
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         if (cardItem.GetComponent<CardBackValue>() is not { } item)
         {
             return;
@@ -80,18 +79,15 @@ public sealed class CardPackController : Component
         MarkChosen(false);
         PreCardBack = item.IndexCard;
         item.IsCheckedCard(true);
-        if (TableController.m_Instance is { } table)
+        if (IsPlayGame)
         {
-            if (IsPlayGame)
-            {
-                table.ChangeCardBack(PreCardBack);
-            }
-            else
-            {
-                table.cardBackIndex = PreCardBack;
-            }
+            Run.Table.ChangeCardBack(PreCardBack);
         }
-        SceneManager.instance.SetCardBack(PreCardBack);
+        else
+        {
+            Run.Table.cardBackIndex = PreCardBack;
+        }
+        Run.SceneManager.SetCardBack(PreCardBack);
     }
 
     /// <summary>Sets the mark of the item numbered <see cref="PreCardBack"/>; false when no item has that number.</summary>
@@ -107,9 +103,9 @@ public sealed class CardPackController : Component
 
     public void OnBackClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HideCardPack();
-        var settings = SceneManager.instance.SettingController;
+        var settings = Run.SceneManager.SettingController;
         settings.ShowSetting(settings.IsPlayGame);
         HomeController.StartInsertAd(this);
     }

@@ -11,7 +11,7 @@ namespace Klondike.Game.Settings;
 /// choices every time it opens and stores each choice at once; it remembers whether it was opened from the
 /// game, so that back returns there.
 /// </summary>
-public sealed class SettingController : Component
+public sealed class SettingController : GameComponent
 {
     public Image SoundBtn = null!;
     public CanvasGroup Setting = null!;
@@ -53,19 +53,19 @@ public sealed class SettingController : Component
 
     /// <summary>Applies the stored draw mode to the game; called at start-up once the default is stored.</summary>
     public void InitMode() =>
-        GameData.MODEDRAW = SceneManager.instance.IsModeOneDraw() ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
+        GameData.MODEDRAW = Run.SceneManager.IsModeOneDraw() ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
 
     /// <summary>A change of draw mode applies from the next draw on, without a new deal.</summary>
     public void SettingMode(bool isOneMode)
     {
-        AudioController.instance?.PlayButton(true);
-        SceneManager.instance.SettingMode(isOneMode);
+        Run.Events.RaiseButtonPressed();
+        Run.SceneManager.SettingMode(isOneMode);
         CheckUiMode();
     }
 
     public void CheckUiMode()
     {
-        var one = SceneManager.instance.IsModeOneDraw();
+        var one = Run.SceneManager.IsModeOneDraw();
         OneDraw.Sprite = one ? Checked : Uncheck;
         ThreeDraw.Sprite = one ? Uncheck : Checked;
     }
@@ -73,22 +73,22 @@ public sealed class SettingController : Component
     /// <summary>Shows the stored switch and sets the whole game's volume from it.</summary>
     public void CheckSound()
     {
-        var on = SoundManager.instance?.IsOnAudio() ?? true;
+        var on = Run.SoundManager?.IsOnAudio() ?? true;
         SoundBtn.Sprite = on ? SoundOn : SoundOff;
-        AudioController.instance?.Mute(!on);
+        Run.Events.RaiseSoundSwitched(on);
     }
 
     public void OnSoundClick()
     {
-        AudioController.instance?.PlayButton(true);
-        SoundManager.instance?.OnOffSound();
+        Run.Events.RaiseButtonPressed();
+        Run.SoundManager?.OnOffSound();
         CheckSound();
     }
 
     /// <summary>A stored number with no preview leaves the preview as it was.</summary>
     public void CheckCardBack()
     {
-        var stored = SceneManager.instance.GetCardBack();
+        var stored = Run.SceneManager.GetCardBack();
         if (stored >= 0 && stored < CardBack.Count)
         {
             CardBackImg.Sprite = CardBack[stored];
@@ -97,23 +97,23 @@ public sealed class SettingController : Component
 
     public void OnCardPacksClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HideSetting();
-        SceneManager.instance.CardPackController.ShowCardPack(IsPlayGame);
+        Run.SceneManager.CardPackController.ShowCardPack(IsPlayGame);
         HomeController.StartInsertAd(this);
     }
 
     public void OnBackClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         HideSetting();
         if (IsPlayGame)
         {
-            SceneManager.instance.PlayGameController.ShowPlayGame();
+            Run.SceneManager.PlayGameController.ShowPlayGame();
         }
         else
         {
-            SceneManager.instance.HomeController.ShowHome(false);
+            Run.SceneManager.HomeController.ShowHome(false);
         }
     }
 }

@@ -6,19 +6,17 @@ namespace Klondike.Game.Settings;
 /// The player's sound switch, one string in the preference store: "TRUE" means off, anything else on. It
 /// plays nothing itself; the settings panel reads it and mutes the game through the audio controller.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : GameComponent
 {
     public const string SoundOff = "TRUE";
     public const string SoundOn = "FALSE";
-
-    public static SoundManager? instance;
 
     public string IS_OFF_MUSIC = "IS_OFF_MUSIC";
 
     /// <summary>Rewrites the stored switch as exactly "TRUE" or "FALSE" from the first launch on.</summary>
     protected override void Awake()
     {
-        instance = this;
+        Run.Publish(this);
         if (IsOnAudio())
         {
             PlayBgMusic();

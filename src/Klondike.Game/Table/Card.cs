@@ -12,7 +12,7 @@ namespace Klondike.Game.Table;
 /// It knows its pile, its place and its face, re-places itself when pile or place change, and hands the
 /// pointer to the board model; it never decides a move.
 /// </summary>
-public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler
+public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler
 {
     /// <summary>The 52 faces, by card value.</summary>
     public Sprite[] m_SpriteCard = [];
@@ -96,10 +96,7 @@ public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, 
 
     protected override void Start()
     {
-        if (Compute.m_Instance is { } compute)
-        {
-            Position = new Vector3(compute.GetPositionOrigin(), 0f);
-        }
+        Position = new Vector3(Model.GetPositionOrigin(), 0f);
     }
 
     public void ChangeSprite() => Renderer.Sprite = m_SpriteCard[m_Value];
@@ -183,7 +180,7 @@ public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, 
         var position = OwnTransform.WorldPosition;
         if (m_Collum >= GameData.TOTAL_COLLUM)
         {
-            Compute.Dept = position.Z;
+            Model.Dept = position.Z;
         }
 
         isPressed = true;
@@ -217,5 +214,5 @@ public sealed class Card : Component, IPointerDownHandler, IPointerDragHandler, 
 
     private Transform OwnTransform => m_Transform ?? Transform;
 
-    private static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+    private Compute Model => Run.Compute;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Tweening;
 
 namespace Klondike.Game.Table;
@@ -159,7 +158,7 @@ public sealed partial class DrawCard
             .OnComplete(() => AnimationCard(Cards, value, true));
         if (mode == GameData.eModeDraw.OneCard)
         {
-            AudioController.instance?.PlaySoundSortCard();
+            Run.Events.RaiseCardPlaced();
         }
 
         AfterDraw(Cards);
@@ -174,7 +173,7 @@ public sealed partial class DrawCard
             var card = Cards[drawn[k]];
             card.isFlip = true;
             Runtime.Tweens.Move(card.GameObject, TravelTarget(left + drawn.Count - 1 - k), DrawThreeTime).SetEase(Ease.InCubic);
-            AudioController.instance?.PlaySoundSortCard();
+            Run.Events.RaiseCardPlaced();
         }
 
         AfterDraw(Cards);

@@ -14,7 +14,7 @@ public sealed partial class DrawCard
     {
         ResetCardDraw();
         EnableDraw(false);
-        Table.m_Instance?.ResetCard(ListCardResult);
+        Run.Table.ResetCard(ListCardResult);
     }
 
     /// <summary>Plays back a stock record, or a waste card taken back off a pile.</summary>

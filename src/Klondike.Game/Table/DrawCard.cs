@@ -13,7 +13,7 @@ namespace Klondike.Game.Table;
 /// two lists and every rule about them are the board model's; this only shows them. Stock and waste card
 /// views carry pile 12 and keep the place the deal gave them.
 /// </summary>
-public sealed partial class DrawCard : Component, IPointerDownHandler
+public sealed partial class DrawCard : GameComponent, IPointerDownHandler
 {
     /// <summary>The stock lies this much in front of the stock cards, at 1 - DEPT.</summary>
     public const float StockDepth = 1f - GameData.DEPT;
@@ -66,7 +66,7 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
     {
         if (Config.IsClickCard)
         {
-            Table.m_Instance?.DrawCard();
+            Run.Table.DrawCard();
         }
     }
 
@@ -113,5 +113,5 @@ public sealed partial class DrawCard : Component, IPointerDownHandler
     private SpriteRenderer Renderer =>
         m_SpriteRender ??= GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("The stock needs its sprite renderer.");
 
-    private static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+    private Compute Model => Run.Compute;
 }

@@ -11,7 +11,7 @@ namespace Klondike.Game.Table;
 /// model lays out its piles, and again whenever the screen changes shape, after which the board model and the
 /// table lay themselves out anew; sets the camera to 100 pixels per unit and scales the background.
 /// </summary>
-public sealed class GameControl : Component
+public sealed class GameControl : GameComponent
 {
     /// <summary>One card face; its size at scale 1 is the card's base size.</summary>
     public Sprite? m_SpriteCard;
@@ -31,12 +31,7 @@ public sealed class GameControl : Component
 
     protected override void Start()
     {
-        // The address is shared by the whole process; a second start (a test, a restart) must not append twice.
-        if (!Config.URL_RATE.EndsWith(PackageIdentifier, StringComparison.Ordinal))
-        {
-            Config.URL_RATE += PackageIdentifier;
-        }
-
+        Config.URL_RATE += PackageIdentifier;
         InitGameData();
         Runtime.ScreenResized += OnScreenResized;
     }
@@ -52,8 +47,8 @@ public sealed class GameControl : Component
         var picture = new Vector2(sprite.WorldWidth, sprite.WorldHeight);
         var (width, height, scale) = (Runtime.ScreenWidth, Runtime.ScreenHeight, template.Transform.LocalScale.X);
         var size = TableGeometry.IsWide(width, height)
-            ? TableGeometry.InitWideGameData(width, height, picture, scale, log)
-            : TableGeometry.InitGameData(width, height, picture, scale, log);
+            ? TableGeometry.InitWideGameData(GameData, width, height, picture, scale, log)
+            : TableGeometry.InitGameData(GameData, width, height, picture, scale, log);
         camera.OrthographicSize = size;
         log.Info(TableGeometry.FormatMetric("this.m_Camera.orthographicSize: ", camera.OrthographicSize));
         SetUpPositionUI();
@@ -61,13 +56,14 @@ public sealed class GameControl : Component
 
     private void OnScreenResized()
     {
-        var model = Compute.m_Instance;
+        // The screen may change shape before the board model has started.
+        var model = Run.Find<Compute>();
         var before = model is null ? null : PileFrame.Of(model);
         InitGameData();
         if (model is not null && before is not null)
         {
             model.LayOut();
-            Table.m_Instance?.Relayout(before);
+            Run.Table.Relayout(before);
         }
         LayoutChanged?.Invoke();
     }

@@ -27,7 +27,7 @@ public sealed class PileFrame
         Array.Copy(model.PosCollums, anchors, GameData.TOTAL_COLLUM);
         anchors[GameData.TOTAL_COLLUM] = model.PositionOrigin;
         anchors[GameData.TOTAL_COLLUM + 1] = model.PositionDraw;
-        return new PileFrame(anchors, GameData.CARD_SCALE);
+        return new PileFrame(anchors, model.GameData.CARD_SCALE);
     }
 
     /// <summary>The point of <paramref name="after"/> that <paramref name="point"/> of this frame becomes; depth is kept.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Tweening;
 
 namespace Klondike.Game.Table;
@@ -40,6 +39,9 @@ public sealed class Rectange
     /// <summary>Called when the turning phase has ended: the table starts the next game there.</summary>
     public Action? OnFinished { get; set; }
 
+    /// <summary>Called as each step deals or moves the cards.</summary>
+    public Action? OnCardPlaced { get; set; }
+
     public void InitPosition()
     {
         ListPos.Clear();
@@ -74,7 +76,7 @@ public sealed class Rectange
                 index++;
                 DrawRectange(cards, cardvalue);
             });
-        AudioController.instance?.PlaySoundSortCard();
+        OnCardPlaced?.Invoke();
     }
 
     /// <summary>The turning phase: within each pile the lowest card lands first and at the back.</summary>
@@ -95,7 +97,7 @@ public sealed class Rectange
                 var tween = card.Runtime.Tweens
                     .Move(card.GameObject, new Vector3(ListPos[TurnDestination[k]], -i), time)
                     .SetEase(Ease.InOutQuad);
-                AudioController.instance?.PlaySoundSortCard();
+                OnCardPlaced?.Invoke();
                 if (k == ListResult.Length - 1 && i == n - 1)
                 {
                     tween.OnComplete(Finish);

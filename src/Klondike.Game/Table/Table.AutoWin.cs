@@ -1,6 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 
 namespace Klondike.Game.Table;
 
@@ -30,7 +29,7 @@ public sealed partial class Table
         {
             time += AutoWinStepTime;
             var foundation = Math.Max(0, suits.IndexOf(CardValue.Suit(value)));
-            AudioController.instance?.PlaySoundSortCard();
+            Run.Events.RaiseCardPlaced();
             var target = new Vector3(PositionCollum[GameData.NUMBER_COLLUM + foundation], -AutoWinDepthStep * value);
             Runtime.Tweens.Move(Cards[value].GameObject, target, time);
         }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
-using Klondike.Runtime;
 using Klondike.Runtime.Tweening;
 using Klondike.Runtime.World;
 
@@ -94,7 +92,7 @@ public sealed partial class Table
         for (var i = 0; i <= collum; i++)
         {
             var card = Cards[CardValues[start + i]];
-            AudioController.instance?.PlaySoundSortCard();
+            Run.Events.RaiseCardPlaced();
             var target = new Vector3(anchor.X, anchor.Y - Model.FanStep(collum) * i, -i);
             var tween = Runtime.Tweens.Move(card.GameObject, target, 0.1f + 0.05f * (i + 1)).SetEase(Ease.InCubic);
             if (i == collum)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 
 namespace Klondike.Game.Table;
 
@@ -60,7 +59,7 @@ public sealed partial class Table
         BlockClick();
         var returnPoints = hintReturnPoints;
         returnPoints.Clear();
-        AudioController.instance?.PlayShowHint(true);
+        Run.Events.RaiseHintsShown();
         m_Hint.Clear();
         var hint = hintdes[index];
         var target = hint.ListPos[0];

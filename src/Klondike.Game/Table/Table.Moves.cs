@@ -1,6 +1,5 @@
 using System.Numerics;
 using Klondike.Engine;
-using Klondike.Game.Settings;
 
 namespace Klondike.Game.Table;
 
@@ -45,7 +44,7 @@ public sealed partial class Table
             time += DropStepTime;
             var y = collum < GameData.NUMBER_COLLUM ? position.Y - Model.FanStep(collum) * (i + index) : position.Y;
             var tween = Runtime.Tweens.Move(Cards[Result[i]].GameObject, new Vector3(position.X, y, position.Z), time);
-            AudioController.instance?.PlaySoundSortCard();
+            Run.Events.RaiseCardPlaced();
             if (i == Result.Count - 1)
             {
                 tween.OnComplete(() => SetAttributeCardResult(collum, index, cardflip, value));
@@ -93,7 +92,7 @@ public sealed partial class Table
 
         for (var i = 0; i < Result.Count; i++)
         {
-            AudioController.instance?.PlaySoundWrong();
+            Run.Events.RaiseMoveRefused();
         }
 
         ResetResult();

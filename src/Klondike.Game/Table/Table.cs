@@ -12,12 +12,10 @@ namespace Klondike.Game.Table;
 /// board model (<see cref="Compute"/>) and never decides a move. Split by concern: Table.Deal, Table.Moves,
 /// Table.Hints, Table.Undo, Table.AutoWin, Table.Win.
 /// </summary>
-public sealed partial class Table : Component, ITableController
+public sealed partial class Table : GameComponent, ITableController
 {
-    public static Table? m_Instance;
-
     /// <summary>The values being carried, the touched card first; the board model appends on a touch.</summary>
-    public static List<int> Result = [];
+    public List<int> Result = [];
 
     /// <summary>The card template.</summary>
     public Card? CardPrefab;
@@ -87,14 +85,13 @@ public sealed partial class Table : Component, ITableController
 
     private ITableHost Screen => Host ?? throw new InvalidOperationException("The table needs its game screen.");
 
-    private static Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
-
-    public static Table? GetInstance() => m_Instance;
+    private Compute Model => Run.Compute;
 
     protected override void Awake()
     {
-        m_Instance = this;
+        Run.Publish(this);
         rectange.OnFinished = () => Screen.NewGame();
+        rectange.OnCardPlaced = Run.Events.RaiseCardPlaced;
     }
 
     protected override void Start()

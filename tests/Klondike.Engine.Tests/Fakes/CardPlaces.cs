@@ -15,7 +15,7 @@ public static class CardPlaces
         }
 
         var anchor = compute.PosCollums[collum];
-        return PileNumber.IsTableau(collum) ? anchor - new Vector2(0f, GameData.CARD_RATIO * index) : anchor;
+        return PileNumber.IsTableau(collum) ? anchor - new Vector2(0f, compute.GameData.CARD_RATIO * index) : anchor;
     }
 
     /// <summary>
@@ -25,5 +25,5 @@ public static class CardPlaces
     public static Vector2 DropPoint(Compute compute, int collum) =>
         PileNumber.IsFoundation(collum)
             ? compute.PosCollums[collum]
-            : compute.PosCollums[collum] - new Vector2(0f, 3f * GameData.CARD_HEIGHT);
+            : compute.PosCollums[collum] - new Vector2(0f, 3f * compute.GameData.CARD_HEIGHT);
 }

@@ -17,8 +17,7 @@ public sealed class RandomPlayer
     {
         random = new XorShiftRandom(seed);
         this.mode = mode;
-        StandardLayout.Apply();
-        Compute = new Compute(Table, Play, new RecordingLog());
+        Compute = new Compute(Table, Play, new RecordingLog(), StandardLayout.Create(), new Config());
         Compute.Start();
         Deal = new Deal(Compute, random);
         Deal.InitCardValues();
@@ -87,8 +86,8 @@ public sealed class RandomPlayer
         }
         else
         {
-            var halfWidth = (int)(GameData.SCREEN_WIDTH / 2f);
-            var halfHeight = (int)(GameData.SCREEN_HEIGHT / 2f);
+            var halfWidth = (int)(Compute.GameData.SCREEN_WIDTH / 2f);
+            var halfHeight = (int)(Compute.GameData.SCREEN_HEIGHT / 2f);
             release = new Vector2(random.Range(-halfWidth, halfWidth), random.Range(-halfHeight, halfHeight)) / TableGeometry.PixelsPerUnit;
             action = "drag anywhere";
         }

@@ -40,7 +40,7 @@ public class BackKeyTests
 
         Assert.Equal("Home", scene.OpenScreen());
         Assert.Equal(sounds, scene.ButtonSounds);
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public class BackKeyTests
         scene.Key(Key.Escape);
 
         Assert.Equal(expected, scene.OpenScreen());
-        Assert.Equal(fromGame, Config.IsClickCard);
+        Assert.Equal(fromGame, scene.Config.IsClickCard);
     }
 
     [Theory]

@@ -46,7 +46,13 @@ internal sealed class GameScene : IDisposable
 
     public Klondike.Game.Table.Table Table => Builder.Table;
 
-    public Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+    public GameRun Run => Builder.Run;
+
+    public GameData GameData => Run.GameData;
+
+    public Config Config => Run.Config;
+
+    public Compute Model => Run.Compute;
 
     public IEnumerable<string> LogLines => Runtime.Log.Entries.Select(e => e.Message);
 
@@ -153,9 +159,6 @@ internal sealed class GameScene : IDisposable
     private static GameScene Build(RuntimeDriver driver, RuntimeDriver? owner, int seed, Func<GameLaunchOptions, GameLaunchOptions>? options,
         int ggtype)
     {
-        Config.IsClickCard = false;
-        Config.IsTestWinGame = false;
-        Klondike.Game.Table.Table.Result.Clear();
         var host = new RecordingHost { GGtype = ggtype };
         var launch = options?.Invoke(new GameLaunchOptions()) ?? new GameLaunchOptions();
         var builder = new SceneBuilder(driver.Runtime, SharedArt.Art, SharedArt.Sounds, launch) { PlatformHost = host };

@@ -34,7 +34,7 @@ public class MapTests
         Assert.Equal(expected, scene.Manager.CurrentMap);
         Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), map.MapBox1.Level.Value);
         Assert.Equal(Enumerable.Range(1, Maps).Select(m => m == expected), map.MiniMap.Select(dot => dot.ActiveSelf));
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class MapTests
         scene.Click("Map/Header/Like");
 
         var opener = (Klondike.Runtime.Testing.RecordingAddressOpener)scene.Runtime.Options.AddressOpener!;
-        Assert.Equal(Config.URL_RATE, Assert.Single(opener.Opened));
+        Assert.Equal(scene.Config.URL_RATE, Assert.Single(opener.Opened));
     }
 
     /// <summary>Stored progress with the first <paramref name="wonMaps"/> maps won and the next level open.</summary>

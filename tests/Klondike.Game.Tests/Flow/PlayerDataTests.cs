@@ -19,7 +19,7 @@ public class PlayerDataTests
         Assert.Equal(ProgressText.Initial(Maps, Levels), store.GetString(SceneManager.USER_DATA));
         Assert.Equal([10000, 10000, 10000], new[] { 1, 2, 3 }.Select(n => store.GetInt("TOP_SCORE" + n)));
         Assert.False(store.HasKey("LevelMax"));
-        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+        Assert.Equal(GameData.eModeDraw.OneCard, scene.GameData.MODEDRAW);
         var maps = scene.Manager.AllMapData;
         Assert.Equal(Maps, maps.Count);
         Assert.All(maps.Values, levels => Assert.Equal(Levels, levels.Count));
@@ -177,15 +177,15 @@ public class PlayerDataTests
         var manager = scene.Manager;
 
         Assert.False(manager.IsModeOneDraw());
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(GameData.eModeDraw.ThreeCard, scene.GameData.MODEDRAW);
         manager.SettingMode(false);
         Assert.Equal(2, store.GetInt(SceneManager.GAME_MODE));
         manager.SettingMode(true);
         Assert.Equal(1, store.GetInt(SceneManager.GAME_MODE));
-        Assert.Equal(GameData.eModeDraw.OneCard, GameData.MODEDRAW);
+        Assert.Equal(GameData.eModeDraw.OneCard, scene.GameData.MODEDRAW);
         manager.SettingMode(false);
         Assert.Equal(3, store.GetInt(SceneManager.GAME_MODE));
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(GameData.eModeDraw.ThreeCard, scene.GameData.MODEDRAW);
     }
 
     [Fact]

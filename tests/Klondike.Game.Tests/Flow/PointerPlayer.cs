@@ -108,7 +108,7 @@ internal sealed class PointerPlayer
         var pile = view.Collum < GameData.NUMBER_COLLUM ? _scene.Model.Collums[view.Collum] : null;
         if (pile is not null && pile[^1] != card)
         {
-            point += new Vector2(0f, GameData.CARD_HEIGHT / 2f - _scene.Model.FanStep(view.Collum) / 2f);
+            point += new Vector2(0f, _scene.GameData.CARD_HEIGHT / 2f - _scene.Model.FanStep(view.Collum) / 2f);
         }
         _scene.Driver.ClickWorld(point);
     }

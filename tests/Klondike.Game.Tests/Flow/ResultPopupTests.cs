@@ -25,7 +25,7 @@ public class ResultPopupTests
         Assert.Equal([true, stars >= 2, stars == 3], popup.Star.Select(s => s.ActiveSelf));
         Assert.Equal("Level 1", popup.Level.Value);
         Assert.Equal(PopupController.ShownPosition, popup.Transform.LocalPosition);
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
         Assert.Equal(0, scene.Manager.AllMapData[1][0].Score);
 
         scene.Click("Popup/Panel/Buttons/Next");

@@ -12,7 +12,7 @@ public class StartUpTests
         var loading = scene.Manager.LoadingController;
 
         Assert.Equal("Loading", scene.OpenScreen());
-        Assert.True(Config.IsClickCard);
+        Assert.True(scene.Config.IsClickCard);
         scene.Driver.Seconds(0.5);
         Assert.InRange(loading.LoadingBar.FillAmount, 0.4f, 0.6f);
         scene.Driver.Seconds(0.45);
@@ -23,7 +23,7 @@ public class StartUpTests
         Assert.Equal("Home", scene.OpenScreen());
         Assert.Equal(1f, loading.LoadingBar.FillAmount);
         Assert.False(scene.Manager.HomeController.isPlayGame);
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class WideScreenTests
     public void Wide_AWholeGameIsWonWithThePointerAlone(int width, int height, BarPlacement bars)
     {
         using var scene = StartLevelOne(width, height);
-        Assert.Equal(GameData.eScreen.Lanscape, GameData.SCREEN);
+        Assert.Equal(GameData.eScreen.Lanscape, scene.GameData.SCREEN);
         Assert.Equal(bars, scene.Play.GetComponent<PlayScreenLayout>()!.Placement);
 
         Assert.True(new PointerPlayer(scene).Play(), "the player did not win the deal");

@@ -103,7 +103,7 @@ public class BridgeStartUpTests
         var second = scene.CreateObject("ADManager").AddComponent<ADManager>();
         scene.Start();
 
-        Assert.Same(scene.Bridge, ADManager._instance);
+        Assert.Same(scene.Bridge, scene.Run.ADManager);
         Assert.True(second.IsDestroyed);
         Assert.Equal(1, scene.Host.Count("getGGtype"));
     }
@@ -124,6 +124,6 @@ public class BridgeStartUpTests
 
     private sealed class NativeAtStartUp : Component
     {
-        protected override void Start() => ADManager._instance?.showNative(0, 40, 30);
+        protected override void Start() => GameRun.Of(Runtime).ADManager?.showNative(0, 40, 30);
     }
 }

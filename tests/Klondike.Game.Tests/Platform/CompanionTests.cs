@@ -41,7 +41,7 @@ public class CompanionTests
         second.SetActive(true);
 
         Assert.Equal(2, scene.Host.Count("showInsert"));
-        Assert.Equal(4, InertEnable.intime);
+        Assert.Equal(4, second.GetComponent<InertEnable>()!.intime);
         Assert.Equal(
             ["Popup==onenable1", "Settings==onenable2", "Popup==onenable3", "Settings==onenable4"],
             scene.LogLines.Where(l => l.Contains("==onenable", StringComparison.Ordinal)));

@@ -142,7 +142,7 @@ public class DesktopHostTests
             options: o => o with { StoreAddress = "https://store.example/?id=", MoreGamesAddress = "https://example.org/games" },
             desktopHost: true);
 
-        Assert.Equal("https://store.example/?id=", Klondike.Engine.Config.URL_RATE);
-        Assert.Equal("https://example.org/games", Klondike.Engine.Config.URL_MORE_GAME);
+        Assert.Equal("https://store.example/?id=", scene.Config.URL_RATE);
+        Assert.Equal("https://example.org/games", scene.Config.URL_MORE_GAME);
     }
 }

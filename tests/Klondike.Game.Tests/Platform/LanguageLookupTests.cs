@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Klondike.Game.Platform;
+using Klondike.Runtime.Testing;
 
 namespace Klondike.Game.Tests.Platform;
 
@@ -17,7 +18,7 @@ public partial class LanguageLookupTests
         scene.Start();
         Assert.Equal(hostAnswer, scene.Language.languagType);
 
-        Assert.Equal(display, LanguageManager.getLanguageType());
+        Assert.Equal(display, scene.Language.getLanguageType());
 
         Assert.Equal(stored, scene.Language.languagType);
         Assert.Equal(1, scene.Logged("====Awake===000="));
@@ -33,8 +34,8 @@ public partial class LanguageLookupTests
         scene.Start();
 
         Assert.True(second.IsDestroyed);
-        Assert.NotSame(second, LanguageManager._instance);
-        Assert.Equal(LanguageConfig.EnglishColumn, LanguageManager.changeType);
+        Assert.NotSame(second, scene.Language);
+        Assert.Equal(LanguageConfig.EnglishColumn, scene.Language.changeType);
     }
 
     [Theory]
@@ -54,7 +55,7 @@ public partial class LanguageLookupTests
     {
         using var scene = PlatformScene.Create(market).Start();
 
-        Assert.Equal(shown, LanguageManager.Translate(text));
+        Assert.Equal(shown, scene.Language.Translate(text));
     }
 
     [Fact]
@@ -62,15 +63,17 @@ public partial class LanguageLookupTests
     {
         using var scene = PlatformScene.Create("EN").Start();
 
-        Assert.Equal("Level 7", string.Format(LanguageManager.Translate("关卡 {0}"), 7));
+        Assert.Equal("Level 7", string.Format(scene.Language.Translate("关卡 {0}"), 7));
     }
 
     [Fact]
     public void Translate_WithoutABridgeShowsTheInternationalBuild()
     {
-        PlatformRun.Begin();
+        using var driver = RuntimeDriver.Create();
+        var manager = driver.Runtime.CreateObject("LanguageManager").AddComponent<LanguageManager>();
+        driver.Frames(1);
 
-        Assert.Equal("Moves", LanguageManager.Translate("步数"));
+        Assert.Equal("Moves", manager.Translate("步数"));
     }
 
     [Fact]

@@ -21,7 +21,6 @@ public partial class LocalizedScreensTests
     public void EveryScreen_ShowsOnlyTheBuildsLanguageInTheGamesFont(string market)
     {
         using var driver = RuntimeDriver.Create();
-        Config.IsClickCard = false;
         var builder = new SceneBuilder(driver.Runtime, SharedArt.Art, SharedArt.Sounds, new GameLaunchOptions { Market = market })
         {
             PlatformHost = new RecordingHost(),

@@ -30,7 +30,11 @@ internal sealed class PlatformScene : IDisposable
 
     public ToastView Toast { get; }
 
-    public LanguageManager Language => LanguageManager._instance ?? throw new InvalidOperationException("No language manager.");
+    public GameRun Run => GameRun.Of(Runtime);
+
+    public Klondike.Engine.Config Config => Run.Config;
+
+    public LanguageManager Language => Run.LanguageManager;
 
     public IEnumerable<string> LogLines => Runtime.Log.Entries.Select(e => e.Message);
 

@@ -100,7 +100,7 @@ public class RegionDisplayTests
         Assert.True(scene.Runtime.Find("Domestic0")!.ActiveSelf);
         Assert.True(scene.Runtime.Find("Domestic1")!.ActiveSelf);
         Assert.Equal([true, false], overlays.Select(o => o.ActiveSelf));
-        Assert.True(guoneishow.hasshow);
+        Assert.True(scene.Runtime.Find("Domestic1")!.GetComponent<guoneishow>()!.hasshow);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class RegionDisplayTests
 
         Assert.False(element.ActiveSelf);
         Assert.False(overlay.ActiveSelf);
-        Assert.False(guoneishow.hasshow);
+        Assert.False(element.GetComponent<guoneishow>()!.hasshow);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class SettingPanelTests
 
         var setting = scene.Manager.SettingController;
         Assert.Equal((one, three), (setting.OneDraw.Sprite!.Name, setting.ThreeDraw.Sprite!.Name));
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class SettingPanelTests
         scene.Click("Setting/Dialog/ThreeDrawRow");
 
         Assert.Equal(3, scene.Runtime.Preferences.GetInt(SceneManager.GAME_MODE));
-        Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+        Assert.Equal(GameData.eModeDraw.ThreeCard, scene.GameData.MODEDRAW);
         Assert.Equal("check-box-on", scene.Manager.SettingController.ThreeDraw.Sprite!.Name);
         scene.Click("Setting/Dialog/ThreeDrawRow");
         Assert.Equal(3, scene.Runtime.Preferences.GetInt(SceneManager.GAME_MODE));

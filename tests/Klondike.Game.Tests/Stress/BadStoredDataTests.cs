@@ -243,7 +243,7 @@ public class BadStoredDataTests
         var manager = scene.Manager;
         if (key == SceneManager.GAME_MODE)
         {
-            Assert.Equal(GameData.eModeDraw.ThreeCard, GameData.MODEDRAW);
+            Assert.Equal(GameData.eModeDraw.ThreeCard, scene.GameData.MODEDRAW);
         }
         else if (key == SceneManager.CARD_BACK)
         {

@@ -34,7 +34,7 @@ internal static class BoardViews
             {
                 var value = pile[i];
                 seen.Add(value);
-                var y = c < GameData.NUMBER_COLLUM ? anchor.Y - GameData.CARD_RATIO * i : anchor.Y;
+                var y = c < GameData.NUMBER_COLLUM ? anchor.Y - scene.GameData.CARD_RATIO * i : anchor.Y;
                 CheckAt(faults, value, scene.PositionOf(value), new Vector3(anchor.X, y, -i));
             }
         }
@@ -60,7 +60,7 @@ internal static class BoardViews
 
         foreach (var card in scene.Table.Cards.Where(c => seen.Contains(c.Value)))
         {
-            Check(faults, card.Value, Near(card.Transform.LocalScale.X, GameData.CARD_SCALE), $"scaled to {card.Transform.LocalScale.X}");
+            Check(faults, card.Value, Near(card.Transform.LocalScale.X, scene.GameData.CARD_SCALE), $"scaled to {card.Transform.LocalScale.X}");
             Check(faults, card.Value, card.m_Border?.ActiveSelf == false, "still framed");
         }
 
@@ -71,7 +71,7 @@ internal static class BoardViews
     public static Vector3 WastePlace(TableScene scene, int j, int w)
     {
         var draw = scene.Model.GetPositionDraw();
-        var r = GameData.CARDDRAW_RATIO;
+        var r = scene.GameData.CARDDRAW_RATIO;
         if (w == 1)
         {
             return new Vector3(draw, -scene[scene.Stock.ListCardDrawed[0]].Index);

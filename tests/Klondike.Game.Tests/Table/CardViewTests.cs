@@ -25,7 +25,7 @@ public class CardViewTests
         card.Index = index;
 
         var anchor = scene.Model.PosCollums[collum];
-        var y = fanned ? anchor.Y - GameData.CARD_RATIO * index : anchor.Y;
+        var y = fanned ? anchor.Y - scene.GameData.CARD_RATIO * index : anchor.Y;
         Assert.Equal(new Vector3(anchor.X, y, -index), card.Transform.WorldPosition);
     }
 
@@ -60,7 +60,7 @@ public class CardViewTests
         Assert.Same(card.CardBacks[card.IndexCardBack], card.Background!.Sprite);
         Assert.False(card.m_Border!.ActiveSelf);
         Assert.Equal((GameData.TOTAL_COLLUM + 1, -1), (card.Collum, card.Index));
-        Assert.Equal(new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f), card.Transform.LocalScale);
+        Assert.Equal(new Vector3(scene.GameData.CARD_SCALE, scene.GameData.CARD_SCALE, 1f), card.Transform.LocalScale);
     }
 
     [Fact]
@@ -114,14 +114,14 @@ public class CardViewTests
         scene.Deal();
         var column = scene.Model.Collums[6];
         var value = why == "face down" ? column[0] : column[^1];
-        Config.IsClickCard = why != "gate closed";
+        scene.Config.IsClickCard = why != "gate closed";
         var before = scene.PositionOf(value);
 
         scene.DragCard(value, scene.PlaneOf(value) + new Vector2(-2f, -1f));
 
         Assert.Equal(before, scene.PositionOf(value));
         Assert.Equal(0, scene.Screen.TimerStarts);
-        Assert.Empty(Klondike.Game.Table.Table.Result);
+        Assert.Empty(scene.Table.Result);
         Assert.Equal(0, scene.Screen.MoveCount);
     }
 
@@ -133,15 +133,15 @@ public class CardViewTests
         var king = Of(13, Spades);
         var waste = Of(4, Hearts);
         new Position().Column(0, 0, king).Waste(Of(2, Clubs), waste).ApplyTo(scene);
-        Compute.Dept = 99f;
+        scene.Model.Dept = 99f;
 
         scene.TapCard(king);
-        Assert.Equal(99f, Compute.Dept);
+        Assert.Equal(99f, scene.Model.Dept);
         scene.Settle();
 
         scene.TapCard(waste);
-        Assert.Equal(scene.PositionOf(waste).Z, Compute.Dept);
-        Assert.Equal(-1f, Compute.Dept);
+        Assert.Equal(scene.PositionOf(waste).Z, scene.Model.Dept);
+        Assert.Equal(-1f, scene.Model.Dept);
     }
 
     [Fact]
@@ -152,12 +152,12 @@ public class CardViewTests
         var top = scene.Model.Collums[6][^1];
         scene.Driver.PressWorld(scene.GripOf(top));
         scene.Driver.DragToWorld(scene.PlaneOf(top) + new Vector2(-1f, -1f));
-        Config.IsClickCard = false;
+        scene.Config.IsClickCard = false;
 
         scene.Driver.ReleaseWorld(scene.PlaneOf(top));
 
         Assert.False(scene.Model.isDrag);
-        Assert.Empty(Klondike.Game.Table.Table.Result);
+        Assert.Empty(scene.Table.Result);
         BoardViews.AssertAgree(scene, wholeDeck: true);
     }
 }

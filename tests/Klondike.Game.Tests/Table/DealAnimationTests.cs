@@ -53,7 +53,7 @@ public class DealAnimationTests
         {
             var land = columnStart + FramesOf(landings[i]);
             scene.Driver.Frames(land - Frame - elapsed);
-            var target = new Vector3(anchor.X, anchor.Y - GameData.CARD_RATIO * i, -i);
+            var target = new Vector3(anchor.X, anchor.Y - scene.GameData.CARD_RATIO * i, -i);
             Assert.NotEqual(target, scene.PositionOf(values[6 + i]));
             scene.Driver.Frames(Frame);
             Assert.True(Vector3.Distance(target, scene.PositionOf(values[6 + i])) < 1e-4f, $"card {i} of column 3 not landed");
@@ -64,7 +64,7 @@ public class DealAnimationTests
         Assert.Equal(3, scene[values[9]].Collum);
         Assert.Equal(3, scene[values[9]].Index);
         scene.Driver.Frames(1);
-        Assert.True(scene[values[9]].Transform.LocalScale.X < GameData.CARD_SCALE);
+        Assert.True(scene[values[9]].Transform.LocalScale.X < scene.GameData.CARD_SCALE);
         Assert.NotEqual(scene.Model.GetPositionOrigin(), scene.PlaneOf(values[10]));
         scene.Driver.Frames(FramesOf(0.3) - 1);
         Assert.True(scene[values[9]].isFlip);

@@ -10,12 +10,12 @@ public class GeometryTests
     {
         using var scene = TableScene.Create(width: 800, height: 1600);
 
-        Assert.Equal(1f, GameData.CARD_SCALE, 5);
-        Assert.Equal(1f, GameData.CARD_WIDTH, 5);
-        Assert.Equal(1.4f, GameData.CARD_HEIGHT, 5);
-        Assert.Equal(0.4f, GameData.CARD_RATIO, 5);
-        Assert.Equal(1f / 3f, GameData.CARDDRAW_RATIO, 5);
-        Assert.Equal(0.125f, GameData.CARD_PADDING_WIDTH, 5);
+        Assert.Equal(1f, scene.GameData.CARD_SCALE, 5);
+        Assert.Equal(1f, scene.GameData.CARD_WIDTH, 5);
+        Assert.Equal(1.4f, scene.GameData.CARD_HEIGHT, 5);
+        Assert.Equal(0.4f, scene.GameData.CARD_RATIO, 5);
+        Assert.Equal(1f / 3f, scene.GameData.CARDDRAW_RATIO, 5);
+        Assert.Equal(0.125f, scene.GameData.CARD_PADDING_WIDTH, 5);
         Assert.Equal(8f, scene.Builder.Camera.OrthographicSize);
         float[] xs = [-3.375f, -2.25f, -1.125f, 0f, 1.125f, 2.25f, 3.375f];
         for (var c = 0; c < 7; c++)
@@ -37,8 +37,8 @@ public class GeometryTests
     {
         using var scene = TableScene.Create(width: 1600, height: 3200);
 
-        Assert.Equal(2f, GameData.CARD_SCALE, 5);
-        Assert.Equal(2f, GameData.CARD_WIDTH, 5);
+        Assert.Equal(2f, scene.GameData.CARD_SCALE, 5);
+        Assert.Equal(2f, scene.GameData.CARD_WIDTH, 5);
     }
 
     [Theory]
@@ -67,17 +67,17 @@ public class GeometryTests
     }
 
     [Fact]
-    public void StartUp_CompletesTheStoreAddressOnceAPerProcess()
+    public void StartUp_CompletesTheStoreAddressOnceInEachScene()
     {
-        using (TableScene.Create())
-        {
-        }
-
+        using var first = TableScene.Create();
         using var second = TableScene.Create();
 
         var id = second.Builder.Options.PackageIdentifier;
-        Assert.EndsWith(id, Config.URL_RATE);
-        Assert.False(Config.URL_RATE.EndsWith(id + id, StringComparison.Ordinal));
+        Assert.All([first.Config.URL_RATE, second.Config.URL_RATE], address =>
+        {
+            Assert.EndsWith(id, address);
+            Assert.False(address.EndsWith(id + id, StringComparison.Ordinal));
+        });
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class HintTests
         for (var i = 0; i < run.Length; i++)
         {
             Assert.True(scene[run[i]].m_Border!.ActiveSelf);
-            var expected = landing - new Vector2(0f, GameData.CARD_RATIO * i);
+            var expected = landing - new Vector2(0f, scene.GameData.CARD_RATIO * i);
             Assert.True(Vector2.Distance(expected, scene.PlaneOf(run[i])) < 0.05f, $"card {i} at {scene.PlaneOf(run[i])}");
         }
 

@@ -37,7 +37,7 @@ public class MoveTests
 
         var anchor = scene.Model.PosCollums[4];
         var run = new[] { NineSpades, EightHearts, SevenClubs };
-        Vector3 Flight(int i) => new(anchor.X, anchor.Y - GameData.CARD_RATIO * (5 + i), 0f);
+        Vector3 Flight(int i) => new(anchor.X, anchor.Y - scene.GameData.CARD_RATIO * (5 + i), 0f);
         Assert.All(run, v => Assert.False(scene[v].m_Box!.Enabled));
         scene.Driver.Frames(4);
         Assert.NotEqual(Flight(0), scene.PositionOf(NineSpades));
@@ -52,7 +52,7 @@ public class MoveTests
             Assert.Equal(-(5 + i), scene.PositionOf(run[i]).Z);
         }
 
-        Assert.Empty(Klondike.Game.Table.Table.Result);
+        Assert.Empty(scene.Table.Result);
         Assert.Equal(3, scene.Audio.Started(scene.Builder.Sounds.CardPlaced) - placed);
     }
 
@@ -69,7 +69,7 @@ public class MoveTests
         Assert.False(scene[Hidden].m_Box!.Enabled);
         scene.Driver.Frames(9);
         Assert.True(scene[Hidden].m_Box!.Enabled);
-        Assert.Equal(GameData.CARD_SCALE, scene[Hidden].Transform.LocalScale.X);
+        Assert.Equal(scene.GameData.CARD_SCALE, scene[Hidden].Transform.LocalScale.X);
         scene.Settle();
         BoardViews.AssertAgree(scene);
         Assert.Equal(1, scene.Screen.MoveCount);
@@ -133,7 +133,7 @@ public class MoveTests
         }
 
         Assert.Equal(3, scene.Audio.Started(wrong) - before);
-        Assert.Empty(Klondike.Game.Table.Table.Result);
+        Assert.Empty(scene.Table.Result);
         Assert.False(scene.Table.isDrag);
         BoardViews.AssertAgree(scene);
         Assert.Equal(0, scene.Screen.MoveCount);
@@ -148,7 +148,7 @@ public class MoveTests
         scene.DragCard(nine, scene.DropPoint(0));
 
         Assert.Equal(before, scene.PositionOf(nine));
-        Assert.Equal(before.Z, Compute.Dept);
+        Assert.Equal(before.Z, scene.Model.Dept);
         Assert.Equal(nine, scene.Stock.GetLastCardDrawed());
     }
 
@@ -166,7 +166,7 @@ public class MoveTests
         {
             var p = scene.PositionOf(run[i]);
             Assert.Equal(-GameData.DEPT - i, p.Z);
-            Assert.True(Vector2.Distance(first - new Vector2(0f, GameData.CARD_RATIO * i), new Vector2(p.X, p.Y)) < 1e-3f);
+            Assert.True(Vector2.Distance(first - new Vector2(0f, scene.GameData.CARD_RATIO * i), new Vector2(p.X, p.Y)) < 1e-3f);
         }
 
         scene.Driver.DragToWorld(first + new Vector2(0.5f, 0.5f));

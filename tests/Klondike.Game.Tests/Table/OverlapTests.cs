@@ -43,7 +43,7 @@ public class OverlapTests
         AssertSound(scene);
         Assert.Equal(top, scene.Stock.ListCardResult[^1]);
         Assert.False(scene[top].isFlip);
-        Assert.Equal(GameData.CARD_SCALE, scene[top].Transform.LocalScale.X);
+        Assert.Equal(scene.GameData.CARD_SCALE, scene[top].Transform.LocalScale.X);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class OverlapTests
         var three = scene.Stock.ListCardResult.TakeLast(3).ToList();
         scene.TapStock();
         scene.Settle();
-        GameData.MODEDRAW = GameData.eModeDraw.OneCard;
+        scene.GameData.MODEDRAW = GameData.eModeDraw.OneCard;
 
         scene.Table.HandleUndo();
 

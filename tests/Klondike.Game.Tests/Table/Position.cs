@@ -50,7 +50,7 @@ internal sealed class Position
         table.HideHint();
         table.ListCardFlip.Clear();
         table.isDrag = false;
-        Klondike.Game.Table.Table.Result.Clear();
+        scene.Table.Result.Clear();
         model.Reset();
         foreach (var card in table.Cards)
         {

@@ -26,8 +26,8 @@ public class ResizeTests
             {
                 Assert.True(Vector3.Distance(PlaceOf(scene, value), scene.PositionOf(value)) < Tolerance,
                     $"card {value} of pile {pile} lies at {scene.PositionOf(value)}, not {PlaceOf(scene, value)}");
-                Assert.Equal(GameData.CARD_SCALE, scene[value].Transform.LocalScale.Y, Tolerance);
-                Assert.Equal(GameData.CARD_SCALE, scene[value].Transform.LocalScale.X, Tolerance);
+                Assert.Equal(scene.GameData.CARD_SCALE, scene[value].Transform.LocalScale.Y, Tolerance);
+                Assert.Equal(scene.GameData.CARD_SCALE, scene[value].Transform.LocalScale.X, Tolerance);
             }
         }
     }
@@ -48,17 +48,17 @@ public class ResizeTests
         scene.InitTable();
         scene.Table.CHIABAI();
         scene.Driver.Seconds(0.9);
-        var before = GameData.CARD_WIDTH;
+        var before = scene.GameData.CARD_WIDTH;
 
         scene.Runtime.Resize(newWidth, newHeight);
-        Assert.NotEqual(before, GameData.CARD_WIDTH);
+        Assert.NotEqual(before, scene.GameData.CARD_WIDTH);
         scene.Driver.Seconds(2.5);
 
         Assert.Equal(28, Enumerable.Range(0, GameData.NUMBER_COLLUM).Sum(c => scene.Model.Collums[c].Count));
         Assert.Equal(1, scene.Screen.Calls.Count(c => c == "ActiveUI(True)"));
         AssertEveryPileCardInPlace(scene);
         Assert.Equal(new Vector3(scene.Model.PositionOrigin, scene.Stock.Transform.WorldPosition.Z), scene.Stock.Transform.WorldPosition);
-        Assert.Equal(GameData.CARD_SCALE, scene.Stock.Transform.LocalScale.X, Tolerance);
+        Assert.Equal(scene.GameData.CARD_SCALE, scene.Stock.Transform.LocalScale.X, Tolerance);
         for (var pile = 0; pile < GameData.TOTAL_COLLUM; pile++)
         {
             Assert.Equal(new Vector3(scene.Model.PosCollums[pile], 0f), scene.Table.BG[pile].Transform.WorldPosition);
@@ -143,7 +143,7 @@ public class ResizeTests
             var top = scene.Model.Collums[c][^1];
             var drawn = scene.Runtime.WorldToScreen(scene.PositionOf(top));
             scene.Driver.Press(drawn);
-            Assert.Equal(top, Assert.Single(Klondike.Game.Table.Table.Result));
+            Assert.Equal(top, Assert.Single(scene.Table.Result));
             // Released over the felt far from every pile: refused, the card goes back.
             scene.Driver.Release(new Vector2(40f, 1200f));
             scene.Settle();
@@ -160,15 +160,15 @@ public class ResizeTests
             .Column(0, 6, [Of(1, Diamonds), Of(2, Diamonds), Of(3, Diamonds), Of(4, Diamonds), Of(5, Diamonds), Of(6, Diamonds), .. run])
             .Column(1, 0, Of(11, Clubs))
             .ApplyTo(scene);
-        var bottom = scene.PlaneOf(run[^1]).Y - GameData.CARD_HEIGHT / 2f;
-        Assert.True(bottom >= GameData.COLUMN_BOTTOM - Tolerance, $"the column runs down to {bottom}");
-        Assert.True(scene.Model.FanStep(0) < GameData.CARD_RATIO);
+        var bottom = scene.PlaneOf(run[^1]).Y - scene.GameData.CARD_HEIGHT / 2f;
+        Assert.True(bottom >= scene.GameData.COLUMN_BOTTOM - Tolerance, $"the column runs down to {bottom}");
+        Assert.True(scene.Model.FanStep(0) < scene.GameData.CARD_RATIO);
 
         // Ten cards from the ten of hearts on leave for the jack of clubs: the rest loosen to the usual step.
         scene.DragCard(run[3], scene.DropPoint(1));
         Assert.Equal(9, scene.Model.Collums[0].Count);
         scene.Settle();
-        Assert.Equal(GameData.CARD_RATIO, scene.Model.FanStep(0), Tolerance);
+        Assert.Equal(scene.GameData.CARD_RATIO, scene.Model.FanStep(0), Tolerance);
         AssertEveryPileCardInPlace(scene);
     }
 }

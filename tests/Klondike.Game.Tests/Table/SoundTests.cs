@@ -25,16 +25,16 @@ public class SoundTests
 
         Assert.Equal(on, manager.IsOnAudio());
         Assert.Equal(written, driver.Runtime.Preferences.GetString("IS_OFF_MUSIC"));
-        Assert.Same(manager, SoundManager.instance);
+        Assert.Same(manager, GameRun.Of(driver.Runtime).SoundManager);
     }
 
     [Fact]
     public void SoundManager_SwitchedOffStaysOffAfterARestart()
     {
         using var first = RuntimeDriver.Create();
-        first.Runtime.CreateObject("SoundManager").AddComponent<SoundManager>();
+        var switched = first.Runtime.CreateObject("SoundManager").AddComponent<SoundManager>();
         first.Frames(1);
-        SoundManager.instance!.OnOffSound();
+        switched.OnOffSound();
 
         using var second = first.Restart();
         var manager = second.Runtime.CreateObject("SoundManager").AddComponent<SoundManager>();
@@ -168,6 +168,92 @@ public class SoundTests
         using var scene = TableScene.Create();
 
         Assert.Same(scene.Runtime.Find("AudioController")!.GetComponent<AudioSource>(), scene.Builder.AudioController.m_Control);
-        Assert.Same(scene.Builder.AudioController, AudioController.instance);
+    }
+
+    public static TheoryData<string, int> HeardEvents => new()
+    {
+        { nameof(GameEvents.CardPlaced), AudioController.SortCardClip },
+        { nameof(GameEvents.PageTurned), AudioController.SortCardClip },
+        { nameof(GameEvents.MoveRefused), AudioController.WrongClip },
+        { nameof(GameEvents.HintsShown), AudioController.ShowHintClip },
+        { nameof(GameEvents.ButtonPressed), AudioController.ButtonClip },
+        { nameof(GameEvents.GameWon), AudioController.WinClip },
+        { nameof(GameEvents.GameLost), AudioController.LoseClip },
+        { nameof(GameEvents.AutoWinOffered), AudioController.AutoWinClip },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeardEvents))]
+    public void AudioController_PlaysTheClipOfEachEventRaised(string happening, int clip)
+    {
+        using var scene = TableScene.Create();
+
+        Raise(scene.Run.Events, happening);
+
+        var voice = Assert.Single(scene.Audio.Voices);
+        Assert.Same(scene.Builder.Sounds.Clips[clip], voice.Clip);
+        Assert.True(voice.Playing);
+    }
+
+    [Theory]
+    [InlineData(nameof(GameEvents.ResultClosed))]
+    [InlineData(nameof(GameEvents.LoseNoticeClosed))]
+    public void AudioController_ClosingAResultSilencesTheSource(string happening)
+    {
+        using var scene = TableScene.Create();
+        var events = scene.Run.Events;
+        events.RaiseGameWon();
+        events.RaiseButtonPressed();
+
+        Raise(events, happening);
+
+        Assert.Equal(2, scene.Audio.Voices.Count);
+        Assert.All(scene.Audio.Voices, v => Assert.False(v.Playing));
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void AudioController_TheSoundSwitchSetsTheVolume(bool on, float volume)
+    {
+        using var scene = TableScene.Create();
+        scene.Runtime.AudioListener.Volume = 0.5f;
+
+        scene.Run.Events.RaiseSoundSwitched(on);
+
+        Assert.Equal(volume, scene.Runtime.AudioListener.Volume);
+        Assert.Equal(!on, scene.Builder.AudioController.isMute);
+    }
+
+    [Fact]
+    public void AudioController_GoneWithItsObjectHearsNothingMore()
+    {
+        using var scene = TableScene.Create();
+        scene.Builder.AudioController.GameObject.Destroy();
+        scene.Driver.Frames(1);
+
+        scene.Run.Events.RaiseButtonPressed();
+        scene.Run.Events.RaiseCardPlaced();
+
+        Assert.Empty(scene.Audio.Voices);
+    }
+
+    private static void Raise(GameEvents events, string happening)
+    {
+        Action raise = happening switch
+        {
+            nameof(GameEvents.CardPlaced) => events.RaiseCardPlaced,
+            nameof(GameEvents.PageTurned) => events.RaisePageTurned,
+            nameof(GameEvents.MoveRefused) => events.RaiseMoveRefused,
+            nameof(GameEvents.HintsShown) => events.RaiseHintsShown,
+            nameof(GameEvents.ButtonPressed) => events.RaiseButtonPressed,
+            nameof(GameEvents.GameWon) => events.RaiseGameWon,
+            nameof(GameEvents.GameLost) => events.RaiseGameLost,
+            nameof(GameEvents.AutoWinOffered) => events.RaiseAutoWinOffered,
+            nameof(GameEvents.ResultClosed) => events.RaiseResultClosed,
+            nameof(GameEvents.LoseNoticeClosed) => events.RaiseLoseNoticeClosed,
+            _ => throw new ArgumentOutOfRangeException(nameof(happening), happening, "Not an event of the game."),
+        };
+        raise();
     }
 }

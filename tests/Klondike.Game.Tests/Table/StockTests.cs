@@ -40,7 +40,7 @@ public class StockTests
         scene.Driver.Frames(FramesOf(0.05));
         Assert.True(scene[top].isFlip);
         scene.Driver.Frames(FramesOf(0.05));
-        Assert.Equal(GameData.CARD_SCALE, scene[top].Transform.LocalScale.X);
+        Assert.Equal(scene.GameData.CARD_SCALE, scene[top].Transform.LocalScale.X);
         BoardViews.AssertAgree(scene, wholeDeck: true);
     }
 
@@ -114,7 +114,7 @@ public class StockTests
         new Position().Waste(waste).ApplyTo(scene);
 
         var draw = scene.Model.GetPositionDraw();
-        var r = GameData.CARDDRAW_RATIO;
+        var r = scene.GameData.CARDDRAW_RATIO;
         var expected = count switch
         {
             1 => new[] { new Vector3(draw, -scene[waste[0]].Index) },

@@ -28,19 +28,23 @@ internal sealed class TableScene(RuntimeDriver driver, SceneBuilder builder, Rec
 
     public DrawCard Stock => Builder.Stock;
 
-    public Compute Model => Compute.m_Instance ?? throw new InvalidOperationException("The board model has not started.");
+    public GameRun Run => Builder.Run;
+
+    public GameData GameData => Run.GameData;
+
+    public Config Config => Run.Config;
+
+    public Compute Model => Run.Compute;
 
     public Card this[int value] => Table.Cards[value];
 
     public static TableScene Create(int seed = 7, GameData.eModeDraw mode = GameData.eModeDraw.ThreeCard, int width = 720, int height = 1280)
     {
-        GameData.MODEDRAW = mode;
-        Config.IsClickCard = true;
-        Config.IsTestWinGame = false;
-        Klondike.Game.Table.Table.Result.Clear();
         var audio = new RecordingAudio();
         var driver = RuntimeDriver.Create(o => o with { Audio = audio, ScreenWidth = width, ScreenHeight = height });
         var builder = new SceneBuilder(driver.Runtime, SharedArt.Art, SharedArt.Sounds, new GameLaunchOptions());
+        builder.Run.GameData.MODEDRAW = mode;
+        builder.Run.Config.IsClickCard = true;
         builder.BuildTableScene();
         var screen = new RecordingScreen();
         builder.Table.Host = screen;

@@ -39,13 +39,13 @@ public class UndoPlaybackTests
         for (var i = 0; i < run.Length; i++)
         {
             Assert.Equal((1, 2 + i), (scene[run[i]].Collum, scene[run[i]].Index));
-            Assert.Equal(new Vector3(anchor.X, anchor.Y - GameData.CARD_RATIO * (2 + i), -(2 + i)), scene.PositionOf(run[i]));
+            Assert.Equal(new Vector3(anchor.X, anchor.Y - scene.GameData.CARD_RATIO * (2 + i), -(2 + i)), scene.PositionOf(run[i]));
         }
 
         Assert.True(scene[hidden].Transform.LocalScale.X < 1e-4f);
         Assert.False(scene[hidden].isFlip);
         scene.Driver.Frames(FramesOf(0.1));
-        Assert.Equal(GameData.CARD_SCALE, scene[hidden].Transform.LocalScale.X);
+        Assert.Equal(scene.GameData.CARD_SCALE, scene[hidden].Transform.LocalScale.X);
         BoardViews.AssertAgree(scene);
     }
 
