@@ -90,6 +90,15 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Real seconds from this frame until the component's <see cref="Update"/> next acts on its own, as a
+    /// count-down of frame times does: the window may sleep until then when nothing else is due. Infinity,
+    /// the default, for a frame step that only answers input and the other components.
+    /// </summary>
+    protected virtual double SecondsUntilDue => double.PositiveInfinity;
+
+    internal double DueSeconds => SecondsUntilDue;
+
     internal void RunAwake() => Awake();
 
     internal void RunOnEnable() => OnEnable();

@@ -150,6 +150,25 @@ public sealed partial class GameRuntime
         }
     }
 
+    /// <summary>Real seconds until the next timed call, routine or component count-down; 0 while anything moves.</summary>
+    private double NextDue()
+    {
+        if (_startQueue.Count > 0 || IsAnimating)
+        {
+            return 0;
+        }
+        var scale = Time.TimeScale;
+        var due = Math.Min(Calls.SecondsUntilDue(scale), Routines.SecondsUntilDue(scale));
+        foreach (var component in _components)
+        {
+            if (component.IsStarted && !component.IsDestroyed && component.HasUpdate && component.GameObject.ActiveInHierarchy)
+            {
+                due = Math.Min(due, component.DueSeconds);
+            }
+        }
+        return Math.Max(due, 0);
+    }
+
     private void SettleUi()
     {
         foreach (var layout in Layouts)

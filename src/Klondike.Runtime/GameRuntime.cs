@@ -79,6 +79,8 @@ public sealed partial class GameRuntime : IGameApp
 
     public bool QuitRequested => Application.QuitRequested;
 
+    public double SecondsUntilDue => NextDue();
+
     internal CallScheduler Calls { get; }
 
     internal RoutineRunner Routines { get; }
@@ -93,13 +95,14 @@ public sealed partial class GameRuntime : IGameApp
     public Vector2 ScreenToWorld(Vector2 screen) => View.ScreenToWorld(screen);
 
     /// <summary>
-    /// One frame: time advances; input is read and the pointer delivered; pending start-up steps run; then timed
+    /// One frame: time advances (by the real time, or after a stall, by a little more than the runtime had
+    /// said it could wait); input is read and the pointer delivered; pending start-up steps run; then timed
     /// calls, routines, tweens and every active component's frame step; last the UI settles its layout and
     /// button looks.
     /// </summary>
     public void Step(double realDeltaSeconds, FrameInput input)
     {
-        Time.Advance(realDeltaSeconds);
+        Time.Advance(realDeltaSeconds, NextDue());
         var frame = Time.FrameCount;
         Input.Capture(input);
         Pointer.Route(Input);

@@ -24,6 +24,13 @@ public interface IGameApp
     /// <summary>Something moves or counts down, so the window should keep drawing at full rate.</summary>
     bool IsAnimating { get; }
 
+    /// <summary>
+    /// Real seconds from the last step until the game next has work of its own (a timer, a routine, a
+    /// count-down), if no input comes: 0 when the very next frame has work, infinity when only input can
+    /// change anything. A window may sleep that long.
+    /// </summary>
+    double SecondsUntilDue { get; }
+
     /// <summary>The game asked to end the process.</summary>
     bool QuitRequested { get; }
 }

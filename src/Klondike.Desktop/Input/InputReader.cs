@@ -1,14 +1,14 @@
-using System.Numerics;
 using Klondike.Desktop.Window;
 using Klondike.Runtime.Input;
-using Raylib_cs;
 using RayKey = Raylib_cs.KeyboardKey;
 
 namespace Klondike.Desktop.Input;
 
 /// <summary>
-/// Turns what raylib gathered at the last event poll into the game's <see cref="FrameInput"/>. Keys come
-/// from raylib's queue of presses, so a key pressed and released between two polls is still seen.
+/// Turns the window's events since the last frame into the game's <see cref="FrameInput"/>s. Each press,
+/// release and game key ends a frame's input, so that the game steps once for each of them in turn: a
+/// click that came and went between two frames is still a press and then a release, and two clicks stay
+/// two. Moves only carry the pointer along.
 /// </summary>
 internal sealed class InputReader
 {
@@ -27,49 +27,126 @@ internal sealed class InputReader
         [RayKey.KpEnter] = Key.Enter,
     };
 
-    private readonly FrameInput _input = new();
-    private bool _controlBefore;
+    private readonly List<FrameInput> _made = [];
+    private readonly List<FrameInput> _frames = [];
+    private bool _touched;
+    private bool _held;
+    private bool _leftControl;
+    private bool _rightControl;
+    private System.Numerics.Vector2 _pointer;
 
-    /// <summary>F11 was pressed since the last poll; the window toggles full screen on it.</summary>
+    /// <summary>F11 was pressed since the last frame; the window toggles full screen on it.</summary>
     public bool FullscreenToggleRequested { get; private set; }
 
-    /// <summary>Anything at all happened: a key, a button, the pointer moved or the wheel turned.</summary>
-    public bool Arrived { get; private set; }
+    /// <summary>The window lost its picture or moved since the last frame, so it must be shown again.</summary>
+    public bool Exposed { get; private set; }
 
-    public FrameInput Read(in Letterbox letterbox)
+    /// <summary>
+    /// The inputs for this frame's steps, in order: at least one. The list and its entries are reused by the
+    /// next call.
+    /// </summary>
+    public IReadOnlyList<FrameInput> Read(IReadOnlyList<WindowEvent> events, in Letterbox letterbox)
     {
-        _input.Clear();
         FullscreenToggleRequested = false;
-        var anyKey = false;
-        var controlPressed = false;
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        Exposed = false;
+        _frames.Clear();
+        var current = Next();
+        foreach (var e in events)
         {
-            anyKey = true;
-            var key = (RayKey)code;
-            if (key == RayKey.F11)
+            _touched = true;
+            switch (e.Kind)
             {
-                FullscreenToggleRequested = true;
-            }
-            else if (key is RayKey.LeftControl or RayKey.RightControl)
-            {
-                controlPressed = true;
-            }
-            else if (GameKeys.TryGetValue(key, out var gameKey))
-            {
-                _input.KeysPressed.Add(gameKey);
+                case WindowEventKind.PointerMoved:
+                    _pointer = e.Position;
+                    break;
+                case WindowEventKind.ButtonDown or WindowEventKind.ButtonUp:
+                    _pointer = e.Position;
+                    _held = e.Kind == WindowEventKind.ButtonDown;
+                    current.PointerPressed = _held;
+                    current.PointerReleased = !_held;
+                    current = Close(current, letterbox);
+                    break;
+                case WindowEventKind.KeyDown:
+                    current = PressKey(current, e, letterbox);
+                    break;
+                case WindowEventKind.KeyUp:
+                    SetControl((RayKey)e.Key, false);
+                    break;
+                case WindowEventKind.Exposed:
+                    Exposed = true;
+                    break;
             }
         }
-        _input.PointerPosition = letterbox.ToVirtual(Raylib.GetMousePosition());
-        _input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        _input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        _input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        // A quick Ctrl+Z may be over by the time of the poll, or fall across two polls: Control counts as
-        // held when it was down or pressed at this poll or the one before.
-        var control = controlPressed || Raylib.IsKeyDown(RayKey.LeftControl) || Raylib.IsKeyDown(RayKey.RightControl);
-        _input.Control = control || _controlBefore;
-        _controlBefore = control;
-        Arrived = anyKey || _input.PointerPressed || _input.PointerReleased
-            || Raylib.GetMouseDelta() != Vector2.Zero || Raylib.GetMouseWheelMove() != 0f;
-        return _input;
+        // A frame that closed on the last event leaves an empty one behind, which needs no step.
+        if (!_touched && _frames.Count > 1)
+        {
+            _frames.RemoveAt(_frames.Count - 1);
+        }
+        else
+        {
+            Finish(current, letterbox);
+        }
+        return _frames;
+    }
+
+    private FrameInput PressKey(FrameInput current, in WindowEvent e, in Letterbox letterbox)
+    {
+        var key = (RayKey)e.Key;
+        if (key == RayKey.F11)
+        {
+            FullscreenToggleRequested = true;
+        }
+        else if (!SetControl(key, true) && GameKeys.TryGetValue(key, out var gameKey))
+        {
+            current.KeysPressed.Add(gameKey);
+            current.Control = e.Control || ControlHeld;
+            return Close(current, letterbox);
+        }
+        return current;
+    }
+
+    /// <summary>Follows the Control keys; false for any other key.</summary>
+    private bool SetControl(RayKey key, bool down)
+    {
+        switch (key)
+        {
+            case RayKey.LeftControl:
+                _leftControl = down;
+                return true;
+            case RayKey.RightControl:
+                _rightControl = down;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool ControlHeld => _leftControl || _rightControl;
+
+    private FrameInput Close(FrameInput current, in Letterbox letterbox)
+    {
+        Finish(current, letterbox);
+        return Next();
+    }
+
+    private void Finish(FrameInput input, in Letterbox letterbox)
+    {
+        input.PointerPosition = letterbox.ToVirtual(_pointer);
+        input.PointerHeld = _held;
+        input.Control |= ControlHeld;
+    }
+
+    private FrameInput Next()
+    {
+        if (_frames.Count == _made.Count)
+        {
+            _made.Add(new FrameInput());
+        }
+        var input = _made[_frames.Count];
+        _frames.Add(input);
+        input.Clear();
+        input.Control = false;
+        _touched = false;
+        return input;
     }
 }

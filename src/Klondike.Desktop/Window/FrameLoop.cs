@@ -13,20 +13,27 @@ using Raylib_cs;
 namespace Klondike.Desktop.Window;
 
 /// <summary>
-/// One iteration a frame: read the input raylib gathered, step the game by the real time that passed,
-/// build the draw list, then draw it only if the redraw policy says so, and otherwise just poll events.
-/// Raylib's EndDrawing polls events itself, so every iteration polls exactly once.
+/// One iteration a frame: take the window's events, step the game once for each click and key among them
+/// (by the real time that passed), build the draw list, draw it only if the redraw policy says so, then
+/// wait: a frame's time while something moves, otherwise asleep until an event comes or the game's next
+/// timed work is due.
 /// </summary>
 internal sealed class FrameLoop
 {
+    /// <summary>The longest single sleep; waking from it with nothing to do costs one quiet step.</summary>
+    private const double MaxWaitSeconds = 3600;
+
     private readonly DesktopOptions _options;
     private readonly IGameApp _game;
     private readonly DrawListRenderer _renderer;
     private readonly MixerAudioDevice? _mixer;
     private readonly RedrawPolicy _policy = new();
     private readonly InputReader _input = new();
+    private readonly List<WindowEvent> _events = [];
     private readonly DrawList _list = new();
     private readonly FrameStats? _stats;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private (int Width, int Height) _drawnSize;
     private bool _focused;
     private bool _minimized;
     private volatile bool _stopRequested;
@@ -43,56 +50,60 @@ internal sealed class FrameLoop
     /// <summary>Returns the exit code: 0, or 1 when the requested screenshot could not be saved.</summary>
     public int Run()
     {
-        var clock = Stopwatch.StartNew();
         var lastStep = 0.0;
         var iterations = 0;
         var drawnAny = false;
         var saved = true;
+        var paced = _options.Frames is not null || _options.RedrawAlways;
         _focused = Raylib.IsWindowFocused();
         _minimized = Raylib.IsWindowMinimized();
+        WindowEvents.Install();
         // Ended from outside (a logout, Ctrl+C in a terminal): leave the loop as if the window closed.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         while (!Raylib.WindowShouldClose() && !_game.QuitRequested && !_stopRequested)
         {
-            var start = clock.Elapsed.TotalSeconds;
+            Raylib.PollInputEvents();
+            var start = _clock.Elapsed.TotalSeconds;
             var cpuStart = _stats is null ? 0 : ProcessClock.CpuMilliseconds;
             var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var (screenWidth, screenHeight) = VirtualScreen.For(windowWidth, windowHeight,
                 _options.Game.ScreenWidth, _options.Game.ScreenHeight);
             _game.Resize(screenWidth, screenHeight);
             var letterbox = Letterbox.Fit(windowWidth, windowHeight, _game.ScreenWidth, _game.ScreenHeight);
-            var input = _input.Read(letterbox);
-            var windowChanged = !drawnAny || WindowChanged();
+            _events.Clear();
+            WindowEvents.Take(_events);
+            var inputs = _input.Read(_events, letterbox);
+            var windowChanged = !drawnAny || _input.Exposed || WindowChanged(windowWidth, windowHeight);
             if (_input.FullscreenToggleRequested)
             {
                 Raylib.ToggleBorderlessWindowed();
                 windowChanged = true;
             }
 
-            _game.Step(start - lastStep, input);
+            for (var i = 0; i < inputs.Count; i++)
+            {
+                _game.Step(i == 0 ? start - lastStep : 0, inputs[i]);
+            }
             lastStep = start;
             _list.Clear();
             _game.Draw(_list);
 
             var last = _options.Frames is { } frames && iterations + 1 >= frames;
-            var facts = new FrameFacts(start, _game.IsAnimating, _list.ContentHash(), _input.Arrived, windowChanged,
-                ForceDraw: _options.RedrawAlways || last);
+            var facts = new FrameFacts(_game.IsAnimating, _list.ContentHash(), windowChanged, _game.SecondsUntilDue,
+                paced, ForceDraw: _options.RedrawAlways || last);
             var decision = _policy.Decide(facts);
             if (decision.Draw && !_minimized)
             {
                 saved &= _renderer.Render(_list, letterbox, windowWidth, windowHeight, _options.RedrawAlways,
                     last ? _options.ScreenshotPath : null);
+                _drawnSize = (windowWidth, windowHeight);
                 if (!drawnAny)
                 {
                     Console.WriteLine($"first game frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
                     drawnAny = true;
                 }
-                Record(clock.Elapsed.TotalSeconds - start, cpuStart);
-            }
-            else
-            {
-                Raylib.PollInputEvents();
+                Record(_clock.Elapsed.TotalSeconds - start, cpuStart);
             }
             _mixer?.Update();
             iterations++;
@@ -100,11 +111,7 @@ internal sealed class FrameLoop
             {
                 break;
             }
-            var wait = start + decision.WaitSeconds - clock.Elapsed.TotalSeconds;
-            if (wait > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(wait));
-            }
+            Wait(start, decision);
         }
         if (_stats is not null)
         {
@@ -117,18 +124,42 @@ internal sealed class FrameLoop
         return saved ? 0 : 1;
     }
 
+    /// <summary>
+    /// Sleeps until the decision's time is up. Events that come meanwhile wait in the window's queue and are
+    /// all handled at the next iteration; with <see cref="FrameDecision.WakeOnInput"/> the first one ends the
+    /// sleep, though never sooner than a frame after the last iteration began, so a moving pointer alone
+    /// does not run the loop faster than the display.
+    /// </summary>
+    private void Wait(double start, FrameDecision decision)
+    {
+        var deadline = start + decision.WaitSeconds;
+        var sleepUntil = decision.WakeOnInput ? Math.Min(deadline, start + RedrawPolicy.ActiveInterval) : deadline;
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now < sleepUntil)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(sleepUntil - now));
+            now = _clock.Elapsed.TotalSeconds;
+        }
+        if (decision.WakeOnInput && now < deadline && !_stopRequested)
+        {
+            // A millisecond more, so that a timer is just past due rather than a hair short when the step comes.
+            Glfw.WaitEvents(Math.Min(deadline - now + 0.001, MaxWaitSeconds));
+        }
+    }
+
     private void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
         _stopRequested = true;
+        Glfw.PostEmptyEvent();
     }
 
     /// <summary>Resized, restored or refocused: the window's content may be stale or its size new.</summary>
-    private bool WindowChanged()
+    private bool WindowChanged(int width, int height)
     {
         var focused = (bool)Raylib.IsWindowFocused();
         var minimized = (bool)Raylib.IsWindowMinimized();
-        var changed = Raylib.IsWindowResized() || focused != _focused || minimized != _minimized;
+        var changed = (width, height) != _drawnSize || focused != _focused || minimized != _minimized;
         _focused = focused;
         _minimized = minimized;
         return changed;

@@ -25,6 +25,12 @@ public static class GameWindow
             Console.Error.WriteLine("Could not open a window: is there a display?");
             return 1;
         }
+        if (!Glfw.Load())
+        {
+            Raylib.CloseWindow();
+            Console.Error.WriteLine($"Could not reach the window's events: {Glfw.Missing}.");
+            return 1;
+        }
         IAudioDevice? audio = null;
         IGameApp? game = null;
         try

@@ -1,33 +1,33 @@
 namespace Klondike.Desktop.Window;
 
-/// <summary>What the loop saw in one iteration, after the game's step and its draw list.</summary>
+/// <summary>What the loop saw in one iteration, after the game's steps and its draw list.</summary>
+/// <param name="SecondsUntilDue">When the game next has work of its own (see the game's SecondsUntilDue).</param>
+/// <param name="Paced">Iterations must keep the display's rate whatever happens (a counted run of frames).</param>
 public readonly record struct FrameFacts(
-    double Now,
     bool Animating,
     int ContentHash,
-    bool InputArrived,
     bool WindowChanged,
+    double SecondsUntilDue,
+    bool Paced = false,
     bool ForceDraw = false);
 
-/// <summary>Whether to draw this iteration, and how long to wait before the next one.</summary>
-public readonly record struct FrameDecision(bool Draw, double WaitSeconds);
+/// <summary>
+/// Whether to draw this iteration, and how to wait for the next one: <see cref="WaitSeconds"/> at most
+/// (infinity: until input), and with <see cref="WakeOnInput"/> less, as soon as input comes.
+/// </summary>
+public readonly record struct FrameDecision(bool Draw, double WaitSeconds, bool WakeOnInput);
 
 /// <summary>
-/// Decides when the window redraws. Drawing costs far more than stepping the game, so the window draws
-/// only when the picture changed, the window changed, or the game animates, and polls slowly while
-/// nothing happens. One frame per change is enough: every frame copies the whole canvas to the screen,
-/// so no buffer of the swap chain is ever shown half old.
+/// Decides when the window redraws and how long it may sleep. Drawing costs far more than stepping the
+/// game, so the window draws only when the picture changed, the window changed, or the game animates.
+/// While it animates, and for one frame after each drawn one (a change may have set off another), the loop
+/// keeps the display's pace; otherwise it sleeps until input comes or the game's next timed work is due.
 /// </summary>
 public sealed class RedrawPolicy
 {
     public const double ActiveInterval = 1.0 / 60.0;
-    public const double IdleInterval = 1.0 / 20.0;
-
-    /// <summary>How long the loop keeps the fast pace after input or a change, ready for what follows.</summary>
-    public const double ActiveGrace = 0.5;
 
     private int? _drawnHash;
-    private double _activeUntil = double.NegativeInfinity;
 
     public FrameDecision Decide(in FrameFacts facts)
     {
@@ -36,11 +36,7 @@ public sealed class RedrawPolicy
         {
             _drawnHash = facts.ContentHash;
         }
-        if (draw || facts.InputArrived)
-        {
-            _activeUntil = facts.Now + ActiveGrace;
-        }
-        var active = facts.Animating || facts.Now < _activeUntil;
-        return new FrameDecision(draw, active ? ActiveInterval : IdleInterval);
+        var busy = draw || facts.Animating || facts.Paced || facts.SecondsUntilDue <= 0;
+        return busy ? new FrameDecision(draw, ActiveInterval, WakeOnInput: false) : new FrameDecision(false, facts.SecondsUntilDue, WakeOnInput: true);
     }
 }

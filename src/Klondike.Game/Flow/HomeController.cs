@@ -44,6 +44,9 @@ public sealed class HomeController : GameComponent
         }
     }
 
+    protected override double SecondsUntilDue =>
+        ADManager._instance is { hasMore: true } ? Math.Max(loop - FennickCount, 0) : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Run.ADManager is not { hasMore: true } bridge)

@@ -38,6 +38,24 @@ public sealed partial class ADManager
         RunDelayedCallbacks(d);
     }
 
+    /// <summary>The banner's refresh, the periodic interstitial or a delayed callback, whichever comes first.</summary>
+    protected override double SecondsUntilDue
+    {
+        get
+        {
+            double due = bannertimejg - PeriodTolerance - bjgcount;
+            if (!isGuoNei && hasInsert_Seconds)
+            {
+                due = Math.Min(due, inserttime - PeriodTolerance - insertcount);
+            }
+            foreach (var remaining in times.Values)
+            {
+                due = Math.Min(due, remaining - PeriodTolerance);
+            }
+            return Math.Max(due, 0);
+        }
+    }
+
     private void RunDelayedCallbacks(float d)
     {
         if (times.Count == 0)

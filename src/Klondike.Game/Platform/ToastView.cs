@@ -35,6 +35,8 @@ public sealed class ToastView : GameComponent
 
     protected override void Awake() => Panel?.SetActive(false);
 
+    protected override double SecondsUntilDue => IsShowing ? Math.Max(_remaining, 0) : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!IsShowing)

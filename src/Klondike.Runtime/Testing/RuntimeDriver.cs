@@ -60,6 +60,26 @@ public sealed class RuntimeDriver : IDisposable
     /// <summary>Steps the frames that make up <paramref name="seconds"/> of real time.</summary>
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
 
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of real time pass as a window at rest does: a frame at a time while
+    /// the runtime has work at once, otherwise one step straight to its next due work (or to the end, a
+    /// little past it, as a sleeping window wakes a moment late). Returns the number of steps taken.
+    /// </summary>
+    public int Rest(double seconds)
+    {
+        const double WakeLate = 0.001;
+        var steps = 0;
+        for (var left = seconds; left > 1e-9; steps++)
+        {
+            var due = Runtime.SecondsUntilDue;
+            var step = due <= 0 ? FrameSeconds : Math.Min(due + WakeLate, left);
+            Runtime.Step(step, _input);
+            _input.Clear();
+            left -= step;
+        }
+        return steps;
+    }
+
     public void Press(Vector2 screen)
     {
         _input.PointerPosition = screen;

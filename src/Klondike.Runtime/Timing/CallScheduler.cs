@@ -32,6 +32,24 @@ internal sealed class CallScheduler
         }
     }
 
+    /// <summary>Real seconds until the first call is due, at this time scale; infinity for none.</summary>
+    public double SecondsUntilDue(float timeScale)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var entry in _entries)
+        {
+            if (!entry.Cancelled)
+            {
+                due = Math.Min(due, RealSeconds(entry.Remaining, timeScale));
+            }
+        }
+        return due;
+    }
+
+    /// <summary>Game seconds as real ones: the same at scale 1, never over at scale 0.</summary>
+    internal static double RealSeconds(double gameSeconds, float timeScale) =>
+        gameSeconds <= FrameClock.Tolerance ? 0 : timeScale > 0 ? gameSeconds / timeScale : double.PositiveInfinity;
+
     public void Run(double delta, long frame)
     {
         var count = _entries.Count;

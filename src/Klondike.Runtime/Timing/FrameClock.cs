@@ -3,7 +3,10 @@ namespace Klondike.Runtime.Timing;
 /// <summary>Frame time: game time follows <see cref="TimeScale"/>, real time does not.</summary>
 public sealed class FrameClock
 {
-    /// <summary>A longer frame (a stalled window) counts as this long, so nothing jumps across the screen.</summary>
+    /// <summary>
+    /// A frame longer than the wait the runtime last asked for by more than this (a stalled window) counts as
+    /// only this much longer, so nothing jumps across the screen.
+    /// </summary>
     public const double MaxFrameSeconds = 0.25;
 
     /// <summary>Timers count as elapsed this close to their end, so sums of frame times land on round values.</summary>
@@ -49,9 +52,11 @@ public sealed class FrameClock
 
     internal double RealDelta { get; private set; }
 
-    internal void Advance(double realSeconds)
+    /// <param name="realSeconds">The real time since the last frame.</param>
+    /// <param name="waited">How long the runtime had said it could wait for that frame.</param>
+    internal void Advance(double realSeconds, double waited = 0)
     {
-        RealDelta = double.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0, MaxFrameSeconds) : 0;
+        RealDelta = double.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0, MaxFrameSeconds + waited) : 0;
         ScaledDelta = RealDelta * _timeScale;
         RealTime += RealDelta;
         Time += ScaledDelta;

@@ -29,6 +29,22 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>Real seconds until the first routine resumes, at this time scale; infinity for none.</summary>
+    public double SecondsUntilDue(float timeScale)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var routine in _routines)
+        {
+            if (routine.IsRunning)
+            {
+                due = Math.Min(due, routine.WaitsOnRealTime
+                    ? Math.Max(routine.Remaining, 0)
+                    : CallScheduler.RealSeconds(routine.Remaining, timeScale));
+            }
+        }
+        return due;
+    }
+
     public void Run(double scaledDelta, double realDelta, long frame)
     {
         var count = _routines.Count;

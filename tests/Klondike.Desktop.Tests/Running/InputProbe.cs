@@ -30,6 +30,7 @@ public sealed class InputProbe : IGameApp
     {
     }
     public bool IsAnimating => false;
+    public double SecondsUntilDue => double.PositiveInfinity;
     public bool QuitRequested => _quit;
 
     public void Step(double realDeltaSeconds, FrameInput input)

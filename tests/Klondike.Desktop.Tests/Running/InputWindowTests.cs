@@ -24,6 +24,23 @@ public class InputWindowTests
         Assert.Contains("window " + monitor["monitor ".Length..], lines);
     }
 
+    /// <summary>
+    /// xdotool's plain clicks press and release with nothing between, far within one frame: every one
+    /// counts, at rest (the window asleep until input) and while animating, and a double click is two.
+    /// </summary>
+    [DriverFact]
+    public void Window_CountsEveryPlainClickAtRestAndWhileAnimating()
+    {
+        using var folder = new TempFolder("klondike-clicks-");
+        var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly, "clicks", "--window", "360x640", "--data-dir", folder.Path);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var lines = outcome.Output.Split('\n', StringSplitOptions.TrimEntries);
+        var clicks = ClickProbe.ClicksEachState;
+        Assert.Contains($"at rest: {clicks} presses, {clicks} releases", lines);
+        Assert.Contains($"animating: {clicks} presses, {clicks} releases", lines);
+    }
+
     /// <summary>One pixel of the window is two virtual pixels here, so a point may land one pixel off.</summary>
     private static void AssertPoint(string[] lines, string what, float x, float y)
     {

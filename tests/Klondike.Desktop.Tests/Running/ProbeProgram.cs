@@ -14,7 +14,7 @@ public static class ProbeProgram
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("probe: which scene? render, input, table or screen");
+            Console.Error.WriteLine("probe: which scene? render, input, clicks, table or screen");
             return 2;
         }
         if (args[0] == "screen")
@@ -32,6 +32,7 @@ public static class ProbeProgram
             "render" => () => new RenderProbe(),
             "input" => () => new InputProbe(),
             "table" => () => new TableProbe(),
+            "clicks" => () => new ClickProbe(),
             _ => throw new ArgumentException($"No probe scene called {args[0]}."),
         };
         // Lets a test signal this very process, which runs beneath xvfb-run.

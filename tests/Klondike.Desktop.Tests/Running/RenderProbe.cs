@@ -48,6 +48,7 @@ public sealed class RenderProbe : IGameApp
     {
     }
     public bool IsAnimating => false;
+    public double SecondsUntilDue => double.PositiveInfinity;
     public bool QuitRequested => false;
 
     public void Step(double realDeltaSeconds, FrameInput input)

@@ -51,6 +51,7 @@ public sealed class TableProbe : IGameApp
     {
     }
     public bool IsAnimating => true;
+    public double SecondsUntilDue => 0;
     public bool QuitRequested => false;
 
     public void Step(double realDeltaSeconds, FrameInput input) => _steps++;

@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Klondike.Desktop.Window;
+
+/// <summary>
+/// The functions of the window library that raylib is built with and keeps inside its own shared library
+/// without exporting them: the event callbacks and the waits. They are found through the library's full
+/// symbol table, checked against one function it does export.
+/// </summary>
+internal static unsafe partial class Glfw
+{
+    public const int Release = 0;
+    public const int Press = 1;
+    public const int Repeat = 2;
+    public const int LeftButton = 0;
+    public const int ControlModifier = 0x0002;
+
+    private const string CheckedExport = "InitWindow";
+
+    private static readonly string[] Names =
+    [
+        CheckedExport, "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
+        "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwSetKeyCallback",
+        "glfwSetWindowRefreshCallback", "glfwSetWindowPosCallback",
+    ];
+
+    private static Dictionary<string, nint>? _functions;
+
+    /// <summary>Why the functions could not be found, or null when they were.</summary>
+    public static string? Missing { get; private set; }
+
+    /// <summary>Finds the functions; false (and <see cref="Missing"/> says why) when the library lacks them.</summary>
+    public static bool Load()
+    {
+        if (_functions is not null)
+        {
+            return true;
+        }
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, CheckedExport, out var exported)
+            || DlAddr(exported, out var info) == 0)
+        {
+            Missing = "raylib's library could not be located";
+            return false;
+        }
+        var path = Marshal.PtrToStringUTF8(info.FileName) ?? "";
+        var offsets = ElfSymbols.Find(File.ReadAllBytes(path), Names);
+        if (offsets.Count != Names.Length || info.Base + (nint)offsets[CheckedExport] != exported)
+        {
+            Missing = $"{path} does not list the window library's functions";
+            return false;
+        }
+        _functions = offsets.ToDictionary(p => p.Key, p => info.Base + (nint)p.Value);
+        return true;
+    }
+
+    /// <summary>The window raylib opened: its context is the one current on this thread.</summary>
+    public static nint CurrentWindow() => ((delegate* unmanaged<nint>)Function("glfwGetCurrentContext"))();
+
+    /// <summary>Handles events as they come, waiting up to <paramref name="seconds"/> for the first one.</summary>
+    public static void WaitEvents(double seconds) => ((delegate* unmanaged<double, void>)Function("glfwWaitEventsTimeout"))(seconds);
+
+    /// <summary>Ends a wait of the main thread; may be called from any thread.</summary>
+    public static void PostEmptyEvent() => ((delegate* unmanaged<void>)Function("glfwPostEmptyEvent"))();
+
+    /// <summary>Each setter puts a callback in place and returns the one it replaced (zero for none).</summary>
+    public static nint SetMouseButtonCallback(nint window, delegate* unmanaged<nint, int, int, int, void> callback) =>
+        ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetMouseButtonCallback"))(window, (nint)callback);
+
+    public static nint SetCursorPosCallback(nint window, delegate* unmanaged<nint, double, double, void> callback) =>
+        ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetCursorPosCallback"))(window, (nint)callback);
+
+    public static nint SetKeyCallback(nint window, delegate* unmanaged<nint, int, int, int, int, void> callback) =>
+        ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetKeyCallback"))(window, (nint)callback);
+
+    public static nint SetWindowRefreshCallback(nint window, delegate* unmanaged<nint, void> callback) =>
+        ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetWindowRefreshCallback"))(window, (nint)callback);
+
+    public static nint SetWindowPosCallback(nint window, delegate* unmanaged<nint, int, int, void> callback) =>
+        ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetWindowPosCallback"))(window, (nint)callback);
+
+    private static nint Function(string name) =>
+        _functions is { } functions ? functions[name] : throw new InvalidOperationException("The window library's functions are not loaded.");
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SharedObjectInfo
+    {
+        public nint FileName;
+        public nint Base;
+        public nint SymbolName;
+        public nint SymbolAddress;
+    }
+
+    [LibraryImport("libc", EntryPoint = "dladdr")]
+    private static partial int DlAddr(nint address, out SharedObjectInfo info);
+}
