@@ -28,6 +28,12 @@ public sealed class ClickProbe : IGameApp
 
     public int ScreenWidth => 720;
     public int ScreenHeight => 1280;
+
+    /// <summary>The probe's screen keeps its size: the window letterboxes it.</summary>
+    public void Resize(int width, int height)
+    {
+    }
+
     public bool IsAnimating => _animating;
     public double SecondsUntilDue => _animating ? 0 : double.PositiveInfinity;
     public bool QuitRequested => _quit;
