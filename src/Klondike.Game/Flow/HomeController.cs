@@ -45,7 +45,7 @@ public sealed class HomeController : GameComponent
     }
 
     protected override double SecondsUntilDue =>
-        ADManager._instance is { hasMore: true } ? Math.Max(loop - FennickCount, 0) : double.PositiveInfinity;
+        Run.ADManager is { hasMore: true } ? Math.Max(loop - FennickCount, 0) : double.PositiveInfinity;
 
     protected override void Update()
     {
