@@ -3,6 +3,7 @@ using Klondike.Game.Scene;
 using Klondike.Runtime;
 using Klondike.Runtime.Audio;
 using Klondike.Runtime.Graphics;
+using Klondike.Runtime.Logging;
 using Klondike.Runtime.Platform;
 
 namespace Klondike.Game;
@@ -24,8 +25,9 @@ public static class GameEntry
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             Audio = audio,
-            AddressOpener = new XdgAddressOpener(),
+            AddressOpener = XdgAddressOpener.FromEnvironment(),
             ContainErrors = true,
+            ConsoleLog = options.Verbose ? LogConsole.Everything : LogConsole.WarningsAndErrors,
         });
         new SceneBuilder(runtime, GameArt.Create(), GameSounds.Create(), options).Build();
         return runtime;

@@ -6,8 +6,11 @@ public sealed record GameLaunchOptions
     public int ScreenWidth { get; init; } = 720;
     public int ScreenHeight { get; init; } = 1280;
 
-    /// <summary>Folder of the preference file and the log.</summary>
-    public string DataFolder { get; init; } = DefaultDataFolder();
+    /// <summary>Folder of the preference file and the log; empty when the environment names no usable one.</summary>
+    public string DataFolder { get; init; } = DefaultDataFolder(Environment.GetEnvironmentVariable) ?? "";
+
+    /// <summary>The console shows every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The market of the build: "EN", "CN" or "APP".</summary>
     public string Market { get; init; } = "EN";
@@ -42,12 +45,20 @@ public sealed record GameLaunchOptions
     /// <summary>The privacy policy page; empty means the game's own store page, which links to it.</summary>
     public string PrivacyPolicyAddress { get; init; } = "";
 
-    public static string DefaultDataFolder()
+    /// <summary>
+    /// "klondike" in $XDG_DATA_HOME, else in ~/.local/share; only absolute folders count (a relative one would put
+    /// the data wherever the game was started). Null when neither variable names one.
+    /// </summary>
+    public static string? DefaultDataFolder(Func<string, string?> environment)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "klondike");
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg))
+        {
+            return Path.Combine(xdg, "klondike");
+        }
+        var home = environment("HOME");
+        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home)
+            ? Path.Combine(home, ".local", "share", "klondike")
+            : null;
     }
 }

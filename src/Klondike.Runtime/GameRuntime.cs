@@ -31,7 +31,7 @@ public sealed partial class GameRuntime : IGameApp
         ScreenHeight = options.ScreenHeight;
         Directory.CreateDirectory(options.DataFolder);
         Time = new FrameClock(options.ClockStart ?? DateTime.Now);
-        Log = new Log(Path.Combine(options.DataFolder, Log.FileName), options.LogToConsole, () => Time.Now);
+        Log = new Log(Path.Combine(options.DataFolder, Log.FileName), options.ConsoleLog, () => Time.Now);
         Preferences = new Preferences(options.DataFolder, Log, () => Time.Now);
         Input = new InputState();
         Tweens = new Tweens(this);

@@ -1,4 +1,5 @@
 using Klondike.Runtime.Audio;
+using Klondike.Runtime.Logging;
 using Klondike.Runtime.Platform;
 
 namespace Klondike.Runtime;
@@ -20,7 +21,8 @@ public sealed record GameRuntimeOptions
     /// <summary>The wall-clock moment of the first frame; later moments add the real time that has passed.</summary>
     public DateTime? ClockStart { get; init; }
 
-    public bool LogToConsole { get; init; } = true;
+    /// <summary>Which log lines the console shows besides the log file.</summary>
+    public LogConsole ConsoleLog { get; init; } = LogConsole.WarningsAndErrors;
 
     /// <summary>
     /// When set, an exception thrown by a component step, callback or routine is logged as an error and the

@@ -32,11 +32,45 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void XdgOpener_PassesTheAddressAsOneArgumentWithoutAShell()
     {
-        var startInfo = XdgAddressOpener.CreateStartInfo("https://example.com/a b;rm -rf ~");
+        using var folders = new FolderTree();
+        var system = folders.Program("system", XdgAddressOpener.ProgramName, executable: true);
+        var startInfo = XdgAddressOpener.Find(folders.Path("system"))!.CreateStartInfo("https://example.com/a b;rm -rf ~");
 
-        Assert.Equal("xdg-open", startInfo.FileName);
+        Assert.Equal(system, startInfo.FileName);
         Assert.False(startInfo.UseShellExecute);
         Assert.Equal(["https://example.com/a b;rm -rf ~"], startInfo.ArgumentList);
+    }
+
+    /// <summary>PATH as folder names under one temporary root; "relative" is written relative to the current folder.</summary>
+    public static TheoryData<string, string?> SearchPaths => new()
+    {
+        { "system", "system" },
+        { "empty:system", "system" },
+        { "first:system", "first" },
+        { "plain:system", "system" },
+        { "relative:system", "system" },
+        { ":system", "system" },
+        { "relative:plain", null },
+        { "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SearchPaths))]
+    public void XdgOpener_IsTheFirstExecutableOnAnAbsoluteFolderOfPath(string entries, string? found)
+    {
+        using var folders = new FolderTree();
+        folders.Program("system", XdgAddressOpener.ProgramName, executable: true);
+        folders.Program("first", XdgAddressOpener.ProgramName, executable: true);
+        folders.Program("plain", XdgAddressOpener.ProgramName, executable: false);
+        Directory.CreateDirectory(folders.Path("empty"));
+        // A relative entry names a folder only from where the game was started, so it is never searched.
+        folders.Program("relative", XdgAddressOpener.ProgramName, executable: true);
+        var relative = Path.GetRelativePath(Environment.CurrentDirectory, folders.Path("relative"));
+        var path = string.Join(':', entries.Split(':').Select(e => e switch { "" => "", "relative" => relative, _ => folders.Path(e) }));
+
+        var opener = XdgAddressOpener.Find(path);
+
+        Assert.Equal(found is null ? null : Path.Combine(folders.Path(found), XdgAddressOpener.ProgramName), opener?.Program);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class PreferencesTests : IDisposable
         "\"quoted\" \\ back\nslash\t\0",
         "时间 02:05 é 😀",
         "lone \uD800 surrogate \uDC00",
-        new string('x', 200_000),
+        new string('x', Preferences.MaxStringLength),
     };
 
     [Theory]
@@ -124,7 +124,7 @@ public sealed class PreferencesTests : IDisposable
         prefs.SetInt("b", 2);
 
         Assert.NotEqual(first, File.ReadAllText(FilePath));
-        Assert.Contains("\"b\":2", File.ReadAllText(FilePath));
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Contains("\"b\": 2", File.ReadAllText(FilePath));
+        Assert.Equal([Preferences.FileName], Directory.GetFiles(_driver.DataFolder, "prefs*").Select(Path.GetFileName));
     }
 }

@@ -41,7 +41,7 @@ internal static class CrashCheckCommand
         {
             return "the preference file is broken: " + broken;
         }
-        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = folder, LogToConsole = false });
+        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = folder, ConsoleLog = LogConsole.Nothing });
         if (runtime.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message).FirstOrDefault() is { } warning)
         {
             return "the game could not read the store: " + warning;

@@ -1,3 +1,4 @@
+using Klondike.Desktop.Window;
 using static Klondike.Desktop.Options.CommandLineOption;
 
 namespace Klondike.Desktop.Options;
@@ -10,9 +11,9 @@ public static class CommandLineOptions
 {
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
-        Valued("--width", "N", OptionValue.Count(100, 8192), "width of the virtual screen in pixels (default 720)",
+        Valued("--width", "N", OptionValue.Count(100, WindowSizing.MaxVirtualSide), "width of the virtual screen in pixels (default 720)",
             (o, v) => o with { Game = o.Game with { ScreenWidth = v } }),
-        Valued("--height", "N", OptionValue.Count(100, 8192), "height of the virtual screen in pixels (default 1280)",
+        Valued("--height", "N", OptionValue.Count(100, WindowSizing.MaxVirtualSide), "height of the virtual screen in pixels (default 1280)",
             (o, v) => o with { Game = o.Game with { ScreenHeight = v } }),
         Valued("--data-dir", "PATH", OptionValue.FullPath,
             "folder of the preferences and the log\n(default $XDG_DATA_HOME/klondike or ~/.local/share/klondike)",
@@ -29,6 +30,8 @@ public static class CommandLineOptions
         Switch("--redraw-always", "repaint the whole window every frame (for measuring)", o => o with { RedrawAlways = true }),
         Valued("--export-icon", "PATH", OptionValue.FullPath, "draw the game's 256x256 icon to PATH (a PNG) and exit",
             (o, v) => o with { ExportIconPath = v }),
+        Switch("--verbose", "show every log line on the console, not only warnings and errors",
+            o => o with { Game = o.Game with { Verbose = true } }),
         Asking("--help", "show this help", OptionRequest.Help, alias: "-h"),
 
         Switch("--has-more", "offer the more-games button and native advertisements",

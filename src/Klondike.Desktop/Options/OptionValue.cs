@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Desktop.Window;
 
 namespace Klondike.Desktop.Options;
 
@@ -24,9 +25,9 @@ public static class OptionValue
             return value.Length > 0;
         });
 
-    /// <summary>"WxH", each side from 100 to 16384 pixels.</summary>
+    /// <summary>"WxH", each side from 100 to <see cref="WindowSizing.MaxWindowSide"/> pixels.</summary>
     public static readonly OptionValue<(int Width, int Height)> WindowSize =
-        new("a size like 540x960 (each side 100 to 16384)", TryWindowSize);
+        new($"a size like 540x960 (each side 100 to {WindowSizing.MaxWindowSide})", TryWindowSize);
 
     public static readonly OptionValue<string> WebAddress = new("an http or https address", (string text, out string value) =>
     {
@@ -61,7 +62,8 @@ public static class OptionValue
     {
         size = default;
         var parts = text.Split('x', 'X');
-        if (parts.Length != 2 || !TryCount(parts[0], 100, 16384, out var w) || !TryCount(parts[1], 100, 16384, out var h))
+        if (parts.Length != 2 || !TryCount(parts[0], 100, WindowSizing.MaxWindowSide, out var w)
+            || !TryCount(parts[1], 100, WindowSizing.MaxWindowSide, out var h))
         {
             return false;
         }

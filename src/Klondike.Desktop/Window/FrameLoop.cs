@@ -58,8 +58,9 @@ internal sealed class FrameLoop
         _focused = Raylib.IsWindowFocused();
         _minimized = Raylib.IsWindowMinimized();
         WindowEvents.Install();
-        // Ended from outside (a logout, Ctrl+C in a terminal): leave the loop as if the window closed.
+        // Ended from outside (a logout, a closed terminal, Ctrl+C): leave the loop as if the window closed.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         while (!Raylib.WindowShouldClose() && !_game.QuitRequested && !_stopRequested)
         {

@@ -55,19 +55,18 @@ public static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Hidden until sized, so the window does not jump; no vsync or frame target: the loop paces itself.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var (width, height) = options.WindowSize ?? (virtualWidth / 2, virtualHeight / 2);
-        Raylib.InitWindow(width, height, Title);
+        // Opened small and sized once the display is known, so a size asked for can be kept to what it shows.
+        Raylib.InitWindow(Math.Min(virtualWidth / 2, 640), Math.Min(virtualHeight / 2, 640), Title);
         if (!Raylib.IsWindowReady())
         {
             return false;
         }
         var monitor = Raylib.GetCurrentMonitor();
         var (displayWidth, displayHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (options.WindowSize is null)
-        {
-            (width, height) = WindowSizing.Initial(displayWidth, displayHeight, virtualWidth, virtualHeight);
-            Raylib.SetWindowSize(width, height);
-        }
+        var (width, height) = options.WindowSize is { } asked
+            ? WindowSizing.Capped(asked, displayWidth, displayHeight)
+            : WindowSizing.Initial(displayWidth, displayHeight, virtualWidth, virtualHeight);
+        Raylib.SetWindowSize(width, height);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + Math.Max((displayWidth - width) / 2, 0), (int)origin.Y + Math.Max((displayHeight - height) / 2, 0));
         Raylib.SetWindowMinSize(160, 160);

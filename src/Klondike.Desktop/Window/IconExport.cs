@@ -7,6 +7,7 @@ using Klondike.Runtime.Input;
 using Klondike.Runtime.Rendering;
 using Klondike.Runtime.World;
 using Raylib_cs;
+using Klondike.Runtime.Logging;
 
 namespace Klondike.Desktop.Window;
 
@@ -54,7 +55,7 @@ internal static class IconExport
     /// <summary>A square screen of the icon's size, 100 pixels per world unit as in the game.</summary>
     private static GameRuntime Scene(string folder)
     {
-        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = folder, ScreenWidth = Size, ScreenHeight = Size, LogToConsole = false });
+        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = folder, ScreenWidth = Size, ScreenHeight = Size, ConsoleLog = LogConsole.Nothing });
         var art = GameArt.Create();
         Add(runtime, art.TableBackground, new Vector3(0f, 0f, 10f), 0.5f);
         Add(runtime, art.CardBacks[0], new Vector3(-0.3f, 0.12f, 1f), CardScale);

@@ -16,6 +16,8 @@ public sealed partial class SceneManager
     public const string TOP_SCORE = "TOP_SCORE";
     public const string LEVEL_MAX = "LevelMax";
 
+    public const string ProgressUnreadable = "The arcade progress could not be read; starting from the first level";
+
     /// <summary>Length of the best-times list.</summary>
     public const int NumberTopScore = 3;
 
@@ -65,7 +67,7 @@ public sealed partial class SceneManager
         AllMapData.Clear();
         if (!ProgressText.TryRead(Runtime.Preferences.GetString(USER_DATA), out var maps))
         {
-            Runtime.Log.Warning("The arcade progress could not be read; starting from the first level.");
+            Runtime.Preferences.KeepCopyAside(ProgressUnreadable);
             CreateNewDataUser();
             // Fresh progress always reads; only a layout without levels gives nothing, and then there is nothing to load.
             ProgressText.TryRead(Runtime.Preferences.GetString(USER_DATA), out maps);

@@ -75,6 +75,15 @@ public static class LanguageConfig
         ("更换", "CHANGE"),
         ("返回", "BACK"),
         ("选择牌背", "CARD BACKS"),
+
+        // What became of the stored data.
+        ("存档已损坏，已另存为 {0}，游戏从头开始。", "The saved data was damaged and is kept as {0}; the game starts afresh."),
+        ("进度无法保存：{0}", "Progress can't be saved: {0}"),
+        ("数据文件夹是只读的", "the data folder is read-only"),
+        ("磁盘已满", "the disk is full"),
+        ("数据文件夹不见了", "the data folder is gone"),
+        ("数据太大", "the data is too large"),
+        ("数据文件夹无法写入", "the data folder cannot be written"),
     ];
 
     /// <summary>The table, built once when the class is first used.</summary>

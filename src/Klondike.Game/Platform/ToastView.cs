@@ -22,7 +22,10 @@ public sealed class ToastView : GameComponent
 
     public string Message => Label?.Value ?? "";
 
-    public void Show(string text)
+    public void Show(string text) => Show(text, DisplaySeconds);
+
+    /// <summary>Shows a message for <paramref name="seconds"/> of real time.</summary>
+    public void Show(string text, float seconds)
     {
         if (Panel is null || Label is null)
         {
@@ -30,7 +33,7 @@ public sealed class ToastView : GameComponent
         }
         Label.Value = text;
         Panel.SetActive(true);
-        _remaining = DisplaySeconds;
+        _remaining = seconds;
     }
 
     protected override void Awake() => Panel?.SetActive(false);

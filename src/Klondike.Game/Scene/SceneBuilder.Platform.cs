@@ -1,6 +1,7 @@
 using System.Numerics;
 using Klondike.Engine;
 using Klondike.Game.Art;
+using Klondike.Game.Flow;
 using Klondike.Game.Platform;
 using Klondike.Runtime;
 using Klondike.Runtime.Graphics;
@@ -42,6 +43,7 @@ public sealed partial class SceneBuilder
         var manager = Runtime.CreateObject(LanguageManagerName).AddComponent<LanguageManager>();
         manager.font = Art.Font;
         Toast = BuildPlatformToast();
+        Toast.GameObject.AddComponent<StoreNotice>().Toast = Toast;
         Bridge.Host = PlatformHost ?? new DesktopHost(Runtime, PlatformHostSettings(), Toast);
         Runtime.Find(CanvasName)?.AddComponent<TranslateObject>();
     }

@@ -1,14 +1,21 @@
+using System.Text;
+
 namespace Klondike.Runtime.Logging;
 
 /// <summary>
-/// The diagnostic log: every line goes to "klondike.log" in the data folder and, if asked, to the console, and
-/// the latest lines stay readable in <see cref="Entries"/> for tests. A log file that cannot be written is
-/// given up after one notice on the console; the game goes on. A log grown past <see cref="MaxFileBytes"/> is
-/// moved aside to "klondike.log.1" when the game starts, so the data folder never fills up with it.
+/// The diagnostic log: every line goes to "klondike.log" in the data folder; warnings and errors also go to the
+/// console's error stream (every line, when verbose); the latest lines stay readable in <see cref="Entries"/>
+/// for tests. A log grown past <see cref="MaxFileBytes"/>, at start-up or while the game runs, is moved aside to
+/// "klondike.log.1" (one old file is kept), so the data folder never fills up with it. A log file that cannot be
+/// written is given up after one notice on the console, and a console that cannot be written is ignored: the
+/// log never ends the game.
 /// </summary>
 public sealed class Log
 {
     public const string FileName = "klondike.log";
+
+    /// <summary>The name the full log is moved to, replacing the one before.</summary>
+    public const string OldFileSuffix = ".1";
 
     /// <summary>How many recent lines <see cref="Entries"/> keeps.</summary>
     public const int KeptEntries = 2000;
@@ -16,31 +23,26 @@ public sealed class Log
     public const long MaxFileBytes = 1024 * 1024;
 
     private readonly List<LogEntry> _entries = [];
-    private readonly bool _toConsole;
+    private readonly LogConsole _console;
     private readonly Func<DateTime> _now;
+    private readonly Func<TextWriter> _consoleWriter;
     private string? _filePath;
+    private long _fileBytes;
 
-    internal Log(string filePath, bool toConsole, Func<DateTime> now)
+    internal Log(string filePath, LogConsole console, Func<DateTime> now, Func<TextWriter>? consoleWriter = null)
     {
+        _consoleWriter = consoleWriter ?? (static () => Console.Error);
         _filePath = filePath;
-        _toConsole = toConsole;
+        _console = console;
         _now = now;
-        RollOverIfLarge(filePath);
-    }
-
-    private static void RollOverIfLarge(string filePath)
-    {
         try
         {
             var file = new FileInfo(filePath);
-            if (file.Exists && file.Length > MaxFileBytes)
-            {
-                file.MoveTo(filePath + ".1", overwrite: true);
-            }
+            _fileBytes = file.Exists ? file.Length : 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The log file {filePath} cannot be rolled over ({e.Message}).");
+            _fileBytes = 0;
         }
     }
 
@@ -60,9 +62,9 @@ public sealed class Log
         }
         _entries.Add(new LogEntry(level, message));
         var line = $"{_now():yyyy-MM-dd HH:mm:ss.fff} {level.ToString().ToUpperInvariant()} {message}";
-        if (_toConsole)
+        if (_console == LogConsole.Everything || (_console == LogConsole.WarningsAndErrors && level >= LogLevel.Warning))
         {
-            Console.WriteLine(line);
+            ToConsole(line);
         }
         if (_filePath is null)
         {
@@ -70,12 +72,31 @@ public sealed class Log
         }
         try
         {
-            File.AppendAllText(_filePath, line + Environment.NewLine);
+            if (_fileBytes > MaxFileBytes)
+            {
+                File.Move(_filePath, _filePath + OldFileSuffix, overwrite: true);
+                _fileBytes = 0;
+            }
+            File.AppendAllText(_filePath, line + "\n");
+            _fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The log file {_filePath} cannot be written ({e.Message}); logging to the console only.");
+            ToConsole($"The log file {_filePath} cannot be written ({e.Message}); logging to the console only.");
             _filePath = null;
+        }
+    }
+
+    /// <summary>A console closed or on a full disk loses the line; nothing else happens.</summary>
+    private void ToConsole(string line)
+    {
+        try
+        {
+            _consoleWriter().WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            // Nowhere left to say it.
         }
     }
 }

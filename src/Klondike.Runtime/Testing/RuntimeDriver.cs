@@ -1,6 +1,7 @@
 using System.Numerics;
 using Klondike.Runtime.Input;
 using Klondike.Runtime.Rendering;
+using Klondike.Runtime.Logging;
 
 namespace Klondike.Runtime.Testing;
 
@@ -40,7 +41,7 @@ public sealed class RuntimeDriver : IDisposable
         {
             DataFolder = folder,
             AddressOpener = new RecordingAddressOpener(),
-            LogToConsole = false,
+            ConsoleLog = LogConsole.Nothing,
             ClockStart = new DateTime(2024, 1, 1, 12, 0, 0),
         };
         return new RuntimeDriver(new GameRuntime(configure?.Invoke(options) ?? options), ownsFolder: true);

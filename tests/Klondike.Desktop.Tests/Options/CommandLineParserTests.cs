@@ -19,6 +19,10 @@ public class CommandLineParserTests
         { ["--window", "800X600"], o => o.WindowSize, (800, 600) },
         { ["--fullscreen"], o => o.Fullscreen, true },
         { ["--frame-stats", "--redraw-always"], o => (o.FrameStats, o.RedrawAlways), (true, true) },
+        { [], o => o.Game.Verbose, false },
+        { ["--verbose"], o => o.Game.Verbose, true },
+        { ["--width", "4096", "--height", "4096"], o => (o.Game.ScreenWidth, o.Game.ScreenHeight), (4096, 4096) },
+        { ["--window", "8192x8192"], o => o.WindowSize, (8192, 8192) },
         { ["--data-dir", "/var/tmp/klondike-data"], o => o.Game.DataFolder, "/var/tmp/klondike-data" },
         { ["--data-dir", "saves"], o => o.Game.DataFolder, Path.GetFullPath("saves") },
         { ["--data-dir=--odd"], o => o.Game.DataFolder, Path.GetFullPath("--odd") },
@@ -73,6 +77,11 @@ public class CommandLineParserTests
     [InlineData("540", "--window", "540")]
     [InlineData("540x", "--window", "540x")]
     [InlineData("10x10", "--window", "10x10")]
+    [InlineData("16384x16384", "--window", "16384x16384")]
+    [InlineData("8193x600", "--window", "8193x600")]
+    [InlineData("4097", "--width", "4097")]
+    [InlineData("8192", "--height", "8192")]
+    [InlineData("--verbose", "--verbose=yes")]
     [InlineData("--data-dir", "--data-dir", " ")]
     [InlineData("--data-dir", "--data-dir=")]
     [InlineData("--fullscreen", "--fullscreen=yes")]

@@ -49,8 +49,10 @@ public partial class FrameLoopWindowTests
         Assert.True(whole.DistinctColours() > 100);
     }
 
-    [WindowFact]
-    public void Window_EndsCleanlyWhenTheProcessIsAskedToStop()
+    [WindowTheory]
+    [InlineData(RunningProgram.TerminateSignal)]
+    [InlineData(RunningProgram.HangUpSignal)]
+    public void Window_EndsCleanlyWhenTheProcessIsAskedToStop(int signal)
     {
         using var folder = new TempFolder("klondike-stop-");
         using var probe = DisplayRun.Start(RepositoryPaths.ProbeAssembly,
@@ -59,7 +61,7 @@ public partial class FrameLoopWindowTests
         var drawn = probe.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout);
         Assert.True(pid is not null && drawn is not null, string.Join('\n', probe.Seen));
 
-        RunningProgram.Terminate(int.Parse(pid["probe pid ".Length..]));
+        RunningProgram.Signal(int.Parse(pid["probe pid ".Length..]), signal);
         var outcome = probe.WaitForExit(DisplayRun.Timeout);
 
         // The loop ended as when the window closes: the summary is written after it.

@@ -48,11 +48,16 @@ public sealed partial class RunningProgram : IDisposable
         return null;
     }
 
-    /// <summary>Sends SIGTERM to a process, as a logout or a service manager would.</summary>
-    public static void Terminate(int pid)
+    /// <summary>The signal of a logout or a service manager.</summary>
+    public const int TerminateSignal = 15;
+
+    /// <summary>The signal of a closed terminal.</summary>
+    public const int HangUpSignal = 1;
+
+    /// <summary>Sends a signal to a process, as a logout, a closed terminal or a service manager would.</summary>
+    public static void Signal(int pid, int signal)
     {
-        const int sigterm = 15;
-        if (Kill(pid, sigterm) != 0)
+        if (Kill(pid, signal) != 0)
         {
             throw new InvalidOperationException($"Could not signal process {pid}.");
         }

@@ -61,7 +61,8 @@ internal sealed class GameScene : IDisposable
         Build(RuntimeDriver.Create(o => o with { Audio = new RecordingAudio() }), owner: null, seed, options, ggtype);
 
     /// <summary>The next launch of the game: a new runtime and scene on the same data folder.</summary>
-    public GameScene Restart(int seed = 7) => Build(Driver.Restart(), _owner ?? Driver, seed, options: null, Host.GGtype);
+    public GameScene Restart(int seed = 7, Func<GameLaunchOptions, GameLaunchOptions>? options = null) =>
+        Build(Driver.Restart(), _owner ?? Driver, seed, options, Host.GGtype);
 
     public GameScene Start()
     {

@@ -1,8 +1,10 @@
+using System.Text.Json;
 using Klondike.Engine;
 using Klondike.Game.Flow;
 using Klondike.Game.Tests.Art;
 using Klondike.Game.Tests.Flow;
 using Klondike.Runtime.Input;
+using Klondike.Runtime.Storage;
 
 namespace Klondike.Game.Tests.Stress;
 
@@ -22,8 +24,8 @@ public class BadStoredDataTests
         HugeDigits,
     }
 
-    private const int HugeLength = 4 * 1024 * 1024;
-    private const string ProgressWarning = "The arcade progress could not be read; starting from the first level.";
+    /// <summary>The longest text the store keeps under one key.</summary>
+    private const int HugeLength = Preferences.MaxStringLength;
 
     private static readonly string FreshProgress = ProgressText.Initial(15, 20);
 
@@ -59,7 +61,7 @@ public class BadStoredDataTests
         else
         {
             Assert.Equal(key == SceneManager.LEVEL_MAX ? 1 : bad, PlayerStore.Read(scene.Runtime.Preferences, key));
-            Assert.DoesNotContain(ProgressWarning, scene.LogLines);
+            Assert.DoesNotContain(scene.LogLines, IsProgressWarning);
         }
         AssertReadsAsDefault(scene, key);
     }
@@ -129,20 +131,22 @@ public class BadStoredDataTests
         Assert.Equal(text, PlayerStore.Read(scene.Runtime.Preferences, SceneManager.USER_DATA));
         Assert.Equal(maps, scene.Manager.AllMapData.Count);
         Assert.Equal(levelsOfFirstMap, scene.Manager.AllMapData[1].Count);
-        Assert.DoesNotContain(ProgressWarning, scene.LogLines);
+        Assert.DoesNotContain(scene.LogLines, IsProgressWarning);
     }
 
     [Fact]
     public void ProgressText_HugeButSound_IsPlayedAndSaved()
     {
-        var text = "*" + string.Concat(Enumerable.Repeat("+1-0-0", 600_000));
+        // As many levels as the store keeps with room for the won level's longer record.
+        const int Levels = (Preferences.MaxStringLength - 16) / 6;
+        var text = "*" + string.Concat(Enumerable.Repeat("+1-0-0", Levels));
 
         using var scene = Launch(SceneManager.USER_DATA, text);
 
         var saved = (string)PlayerStore.Read(scene.Runtime.Preferences, SceneManager.USER_DATA)!;
         Assert.StartsWith("*+1-", saved);
         Assert.Equal(text.Length, saved.Replace("+1-3-18000", "+1-0-0").Length);
-        Assert.Equal(600_000, scene.Manager.AllMapData[1].Count);
+        Assert.Equal(Levels, scene.Manager.AllMapData[1].Count);
     }
 
     private static object Make(string key, Garbage garbage) => garbage switch
@@ -178,9 +182,16 @@ public class BadStoredDataTests
             WinAndDealAgain(scene);
         }
 
+        if (scene.Runtime.Preferences.SetAsideFile is { } aside)
+        {
+            // A copy set aside holds the value as it was stored, before anything replaced it.
+            using var kept = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(scene.Runtime.Options.DataFolder, aside)));
+            var part = bad is string ? "strings" : "ints";
+            Assert.Equal(bad.ToString(), kept.RootElement.GetProperty(part).GetProperty(key).ToString());
+        }
         using var next = scene.Restart().StartAtHome();
         Assert.Equal("Home", next.OpenScreen());
-        Assert.DoesNotContain(ProgressWarning, next.LogLines);
+        Assert.DoesNotContain(next.LogLines, IsProgressWarning);
         return scene;
     }
 
@@ -225,9 +236,13 @@ public class BadStoredDataTests
         Assert.Empty(faults);
     }
 
+    private static bool IsProgressWarning(string line) => line.StartsWith(SceneManager.ProgressUnreadable, StringComparison.Ordinal);
+
+    /// <summary>Fresh progress replaced what could not be read, and a copy of the store was set aside first.</summary>
     private static void AssertFreshProgress(GameScene scene)
     {
-        Assert.Contains(ProgressWarning, scene.LogLines);
+        Assert.Contains(scene.LogLines, IsProgressWarning);
+        Assert.NotNull(scene.Runtime.Preferences.SetAsideFile);
         var maps = scene.Manager.AllMapData;
         Assert.Equal(15, maps.Count);
         Assert.All(maps.Values, levels => Assert.Equal(20, levels.Count));

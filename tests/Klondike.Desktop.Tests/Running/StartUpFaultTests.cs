@@ -1,0 +1,122 @@
+using System.Diagnostics;
+
+namespace Klondike.Desktop.Tests.Running;
+
+/// <summary>The built game started where it cannot or may not run: it says why and exits, never crashes or writes.</summary>
+public class StartUpFaultTests
+{
+    private const string FakeDisplay = ":4242";
+
+    public static TheoryData<string, Func<TempFolder, string[]>, Dictionary<string, string?>, string> Refusals => new()
+    {
+        { "data folder on a regular file", f => ["--data-dir", File(f["file"])], new() { ["DISPLAY"] = FakeDisplay }, "cannot be made" },
+        { "data folder under a regular file", f => ["--data-dir", Path.Combine(File(f["file"]), "data")], new() { ["DISPLAY"] = FakeDisplay }, "cannot be made" },
+        { "no display", f => ["--data-dir", f["data"]], new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "no display" },
+        { "empty display", f => ["--data-dir", f["data"]], new() { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = null }, "no display" },
+        { "neither HOME nor XDG_DATA_HOME", _ => [], new() { ["DISPLAY"] = FakeDisplay, ["HOME"] = null, ["XDG_DATA_HOME"] = null }, "no data folder" },
+        { "relative HOME and XDG_DATA_HOME", _ => [], new() { ["DISPLAY"] = FakeDisplay, ["HOME"] = "home", ["XDG_DATA_HOME"] = "data" }, "no data folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Game_WhereItCannotStart_SaysWhyAndExitsWithTwoBeforeAnyWindow(
+        string kind, Func<TempFolder, string[]> args, Dictionary<string, string?> environment, string said)
+    {
+        using var folder = new TempFolder("klondike-refuse-");
+        var arguments = args(folder);
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+
+        var outcome = Run(arguments, environment, closeOutput: false);
+
+        Assert.True(outcome.ExitCode == Program.CannotStart, $"{kind}\n{outcome}");
+        Assert.Contains(said, outcome.Errors);
+        Assert.DoesNotContain("Unhandled", outcome.Errors);
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
+    public void Game_SecondCopyOnTheSameFolder_StepsAsideWithoutWriting()
+    {
+        using var folder = new TempFolder("klondike-two-");
+        var data = folder["data"];
+        using var first = DisplayRun.Start(RepositoryPaths.GameAssembly, "--data-dir", data);
+        Assert.NotNull(first.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout));
+        var files = Snapshot(data);
+
+        var second = DisplayRun.Assembly(RepositoryPaths.GameAssembly, "--frames", "30", "--data-dir", data);
+
+        Assert.True(second.ExitCode == Program.AlreadyRunning, second.ToString());
+        Assert.Contains("another copy of the game is running", second.Errors);
+        Assert.DoesNotContain("first frame", second.Output);
+        Assert.Equal(files, Snapshot(data));
+    }
+
+    [WindowFact]
+    public void Game_WithStandardOutputClosed_PlaysAndSavesAsUsual()
+    {
+        using var folder = new TempFolder("klondike-closed-");
+        var data = folder["data"];
+
+        var outcome = Run(["--frames", "60", "--data-dir", data], [], closeOutput: true);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var store = System.IO.File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"GAME_MODE\": 1", store);
+        Assert.DoesNotContain("first", store);
+        Assert.DoesNotContain("frame", System.IO.File.ReadAllText(Path.Combine(data, DataFolderLockName)));
+    }
+
+    private const string DataFolderLockName = "klondike.lock";
+
+    private static string File(string path)
+    {
+        System.IO.File.WriteAllText(path, "not a folder");
+        return path;
+    }
+
+    /// <summary>Every file of the folder with its size and last write, to show that nothing was written.</summary>
+    private static string[] Snapshot(string folder) =>
+        [.. Directory.GetFiles(folder).Order().Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {System.IO.File.GetLastWriteTimeUtc(f):O}")];
+
+    /// <summary>
+    /// Runs the game with changes to its environment (null removes a variable); with <paramref name="closeOutput"/>
+    /// its standard output is closed, as a launcher that gives it none would leave it. Runs on a display of its own
+    /// when the environment keeps DISPLAY unset and xvfb-run is there.
+    /// </summary>
+    private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, bool closeOutput)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var onDisplay = !environment.ContainsKey("DISPLAY") && !DisplayRun.HasDisplay;
+        string[] command = ["/bin/sh", "-c", closeOutput ? "exec \"$@\" >&-" : "exec \"$@\"", "sh", dotnet, RepositoryPaths.GameAssembly, .. args];
+        if (onDisplay)
+        {
+            command = ["xvfb-run", "-a", .. command];
+        }
+        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = !closeOutput, RedirectStandardError = true };
+        foreach (var arg in command[1..])
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+        using var process = Process.Start(start)!;
+        var output = closeOutput ? Task.FromResult("") : process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(DisplayRun.Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not end within {DisplayRun.Timeout.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return new ProcessOutcome(process.ExitCode, output.Result, errors.Result);
+    }
+}
