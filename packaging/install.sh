@@ -25,7 +25,21 @@ if [ "$here" != "$app" ]; then
     cp -a "$here/." "$app/"
 fi
 ln -sf "$app/klondike" "$prefix/bin/klondike"
-sed "s|^Exec=.*|Exec=\"$app/klondike\"|" "$here/klondike.desktop" >"$entry"
+# The menu entry runs the installed game by its full path, quoted as a desktop entry's Exec wants: inside the
+# quotes \ " ` $ take a backslash, then every backslash is doubled again and % is doubled. No sed: any HOME works.
+exec_path=$app/klondike
+exec_path=${exec_path//\\/\\\\}
+exec_path=${exec_path//\"/\\\"}
+exec_path=${exec_path//\`/\\\`}
+exec_path=${exec_path//\$/\\\$}
+exec_path=${exec_path//\\/\\\\}
+exec_path=${exec_path//%/%%}
+while IFS= read -r line || [ -n "$line" ]; do
+    case "$line" in
+        Exec=*) printf 'Exec="%s"\n' "$exec_path" ;;
+        *) printf '%s\n' "$line" ;;
+    esac
+done <"$here/klondike.desktop" >"$entry"
 cp "$here/klondike.png" "$icon"
 if command -v update-desktop-database >/dev/null; then
     update-desktop-database "$(dirname "$entry")" || true

@@ -81,12 +81,12 @@ public class StartUpFaultTests
     /// <summary>
     /// Runs the game with changes to its environment (null removes a variable); with <paramref name="closeOutput"/>
     /// its standard output is closed, as a launcher that gives it none would leave it. Runs on a display of its own
-    /// when the environment keeps DISPLAY unset and xvfb-run is there.
+    /// (through xvfb-run) unless the environment given sets DISPLAY.
     /// </summary>
     private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, bool closeOutput)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var onDisplay = !environment.ContainsKey("DISPLAY") && !DisplayRun.HasDisplay;
+        var onDisplay = !environment.ContainsKey("DISPLAY");
         string[] command = ["/bin/sh", "-c", closeOutput ? "exec \"$@\" >&-" : "exec \"$@\"", "sh", dotnet, RepositoryPaths.GameAssembly, .. args];
         if (onDisplay)
         {
