@@ -1,6 +1,5 @@
 using System.Globalization;
 using Klondike.Game.Platform;
-using Klondike.Runtime;
 using Klondike.Runtime.Storage;
 
 namespace Klondike.Game.Flow;
@@ -10,7 +9,7 @@ namespace Klondike.Game.Flow;
 /// damaged store was kept aside and the game started afresh, and that progress cannot be saved (said again only
 /// after a save has succeeded in between). The game goes on either way.
 /// </summary>
-public sealed class StoreNotice : Component
+public sealed class StoreNotice : GameComponent
 {
     public const float DisplaySeconds = 6f;
 
@@ -32,10 +31,10 @@ public sealed class StoreNotice : Component
     public ToastView? Toast { get; set; }
 
     /// <summary>The words for a failed save, in the display language.</summary>
-    public static string CannotSave(SaveProblemKind kind) =>
-        Format(CannotSaveText, LanguageManager.Translate(Reasons[kind]));
+    public static string CannotSave(LanguageManager language, SaveProblemKind kind) =>
+        Format(language, CannotSaveText, language.Translate(Reasons[kind]));
 
-    public static string SetAside(string fileName) => Format(SetAsideText, fileName);
+    public static string SetAside(LanguageManager language, string fileName) => Format(language, SetAsideText, fileName);
 
     protected override void Update()
     {
@@ -51,15 +50,15 @@ public sealed class StoreNotice : Component
         if (store.SetAsideFile is { } aside && aside != _setAsideTold)
         {
             _setAsideTold = aside;
-            Toast.Show(SetAside(aside), DisplaySeconds);
+            Toast.Show(SetAside(Run.LanguageManager, aside), DisplaySeconds);
         }
         else if (store.SaveProblem is { } problem && !_saveProblemTold)
         {
             _saveProblemTold = true;
-            Toast.Show(CannotSave(problem.Kind), DisplaySeconds);
+            Toast.Show(CannotSave(Run.LanguageManager, problem.Kind), DisplaySeconds);
         }
     }
 
-    private static string Format(string format, string value) =>
-        string.Format(CultureInfo.InvariantCulture, LanguageManager.Translate(format), value);
+    private static string Format(LanguageManager language, string format, string value) =>
+        string.Format(CultureInfo.InvariantCulture, language.Translate(format), value);
 }

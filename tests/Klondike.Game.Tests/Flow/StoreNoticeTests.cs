@@ -74,7 +74,7 @@ public class StoreNoticeTests
     {
         using var scene = GameScene.Create().StartAtHome();
 
-        Assert.Equal(told, StoreNotice.CannotSave(kind));
+        Assert.Equal(told, StoreNotice.CannotSave(scene.Run.LanguageManager, kind));
     }
 
     /// <summary>Steps <paramref name="seconds"/> and collects every new message the toast shows.</summary>
