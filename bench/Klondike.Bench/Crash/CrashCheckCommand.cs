@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Klondike.Game;
 using Klondike.Game.Flow;
 using Klondike.Runtime;
 using Klondike.Runtime.Logging;
@@ -86,7 +87,7 @@ internal static class CrashCheckCommand
                 {
                     return true;
                 }
-                if (key == SceneManager.LEVEL_MAX && int.TryParse(now, CultureInfo.InvariantCulture, out var level)
+                if (key == StoredKeys.LevelMaxName && int.TryParse(now, CultureInfo.InvariantCulture, out var level)
                     && level == (before is null ? 0 : int.Parse(before, CultureInfo.InvariantCulture)) + 1)
                 {
                     return true;

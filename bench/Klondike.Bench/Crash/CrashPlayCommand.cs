@@ -1,5 +1,6 @@
 using System.Globalization;
 using Klondike.Bench.Autoplay;
+using Klondike.Game;
 using Klondike.Game.Flow;
 using Klondike.Game.Settings;
 using Klondike.Runtime.Input;
@@ -99,7 +100,7 @@ internal static class CrashPlayCommand
         {
             OpenSettings();
             var off = _game.Run.SoundManager?.IsOnAudio() ?? true;
-            _journal.Want("set", StoreSnapshot.SoundKey, off ? SoundManager.SoundOff : SoundManager.SoundOn);
+            _journal.Want("set", StoreSnapshot.SoundKey, off ? StoredKeys.SoundOff : StoredKeys.SoundOn);
             _game.Click("Setting/Dialog/Sound");
             _journal.Done(Store);
             CloseSettings();

@@ -1,7 +1,6 @@
 using System.Globalization;
+using Klondike.Game;
 using Klondike.Game.Flow;
-using Klondike.Game.Platform;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Storage;
 
 namespace Klondike.Bench.Crash;
@@ -12,22 +11,11 @@ namespace Klondike.Bench.Crash;
 /// </summary>
 internal sealed class StoreSnapshot
 {
-    public const string SoundKey = "IS_OFF_MUSIC";
+    public const string SoundKey = StoredKeys.SoundName;
 
     /// <summary>The keys the game keeps, and whether each holds a number.</summary>
     public static readonly IReadOnlyList<(string Key, bool IsNumber)> Keys =
-    [
-        (SceneManager.USER_DATA, false),
-        (SceneManager.LEVEL_MAX, true),
-        (SceneManager.GAME_MODE, true),
-        (SceneManager.CARD_BACK, true),
-        (SceneManager.TOP_SCORE + "1", true),
-        (SceneManager.TOP_SCORE + "2", true),
-        (SceneManager.TOP_SCORE + "3", true),
-        (SoundKey, false),
-        (BrindleScript.DayKey, true),
-        (PopUpRateController.KEY_IS_CLICK_RATE, true),
-    ];
+        [.. StoredKeys.All.Select(key => (key.Name, key is StoredNumber))];
 
     public StoreSnapshot(Dictionary<string, string> values) => Values = values;
 

@@ -8,7 +8,7 @@ namespace Klondike.Game.Flow;
 public sealed class PopUpRateController : GameComponent
 {
     /// <summary>The preference key the arcade result popup reads (0 when absent) before calling on the prompt.</summary>
-    public const string KEY_IS_CLICK_RATE = "KEY_IS_CLICK_RATE";
+    public const string KEY_IS_CLICK_RATE = StoredKeys.RatePromptName;
 
     /// <summary>Deliberately shows nothing.</summary>
     public void ShowPopUpRate()

@@ -61,7 +61,7 @@ public sealed class PopupController : GameComponent
         var level = Math.Min(manager.CurrentLevel + 1, manager.MapNumber * manager.LevelPerMap);
         Level.Value = string.Format(CultureInfo.InvariantCulture, Run.LanguageManager.Translate("关卡 {0}"), level);
         if (level >= 1 && level % manager.NumberLevelShowPopUp == 0
-            && Runtime.Preferences.GetInt(PopUpRateController.KEY_IS_CLICK_RATE) == 0)
+            && StoredKeys.RatePrompt.Read(Runtime.Preferences) == 0)
         {
             manager.PopUpRateController.ShowPopUpRate();
         }
@@ -74,7 +74,7 @@ public sealed class PopupController : GameComponent
         TopScore.SetActive(true);
         for (var i = 0; i < topscore.Count && i < Top.Length; i++)
         {
-            if (topscore[i] != SceneManager.EmptyTopScore)
+            if (topscore[i] != StoredKeys.NoTime)
             {
                 Top[i].Value = string.Format(CultureInfo.InvariantCulture, "{0}   {1}",
                     Run.LanguageManager.Translate("第 ") + (i + 1).ToString(CultureInfo.InvariantCulture), ResultTime(topscore[i]));

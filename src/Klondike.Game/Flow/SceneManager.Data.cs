@@ -1,4 +1,3 @@
-using System.Globalization;
 using Klondike.Engine;
 
 namespace Klondike.Game.Flow;
@@ -10,19 +9,15 @@ namespace Klondike.Game.Flow;
 /// </summary>
 public sealed partial class SceneManager
 {
-    public const string GAME_MODE = "GAME_MODE";
-    public const string CARD_BACK = "CARD_BACK";
-    public const string USER_DATA = "USER_DATA";
-    public const string TOP_SCORE = "TOP_SCORE";
-    public const string LEVEL_MAX = "LevelMax";
+    public const string GAME_MODE = StoredKeys.GameModeName;
+    public const string CARD_BACK = StoredKeys.CardBackName;
+    public const string USER_DATA = StoredKeys.ProgressName;
+    public const string TOP_SCORE = StoredKeys.TopScoreName;
 
     public const string ProgressUnreadable = "The arcade progress could not be read; starting from the first level";
 
     /// <summary>Length of the best-times list.</summary>
-    public const int NumberTopScore = 3;
-
-    /// <summary>A best-time slot holding this has no time yet.</summary>
-    public const int EmptyTopScore = 10000;
+    public const int NumberTopScore = StoredKeys.TopScoreSlots;
 
     /// <summary>Map number (1, 2, ...) to that map's level records in level order.</summary>
     public readonly Dictionary<int, List<MapData>> AllMapData = [];
@@ -43,34 +38,28 @@ public sealed partial class SceneManager
     private void InitPlayerData()
     {
         var store = Runtime.Preferences;
-        if (!store.HasKey(GAME_MODE))
-        {
-            store.SetInt(GAME_MODE, 1);
-        }
-        if (!store.HasKey(CARD_BACK))
-        {
-            store.SetInt(CARD_BACK, 0);
-        }
-        if (!store.HasKey(USER_DATA))
+        StoredKeys.GameMode.WriteFirstRun(store);
+        StoredKeys.CardBack.WriteFirstRun(store);
+        if (!StoredKeys.Progress.IsStored(store))
         {
             CreateNewDataUser();
         }
-        SaveTopScore(EmptyTopScore);
+        SaveTopScore(StoredKeys.NoTime);
         LoadUserData();
     }
 
-    public void CreateNewDataUser() => Runtime.Preferences.SetString(USER_DATA, ProgressText.Initial(MapNumber, LevelPerMap));
+    public void CreateNewDataUser() => StoredKeys.Progress.Write(Runtime.Preferences, ProgressText.Initial(MapNumber, LevelPerMap));
 
     /// <summary>Fills <see cref="AllMapData"/>; an unreadable text is replaced by fresh progress.</summary>
     public void LoadUserData()
     {
         AllMapData.Clear();
-        if (!ProgressText.TryRead(Runtime.Preferences.GetString(USER_DATA), out var maps))
+        if (!ProgressText.TryRead(StoredKeys.Progress.Read(Runtime.Preferences), out var maps))
         {
             Runtime.Preferences.KeepCopyAside(ProgressUnreadable);
             CreateNewDataUser();
             // Fresh progress always reads; only a layout without levels gives nothing, and then there is nothing to load.
-            ProgressText.TryRead(Runtime.Preferences.GetString(USER_DATA), out maps);
+            ProgressText.TryRead(StoredKeys.Progress.Read(Runtime.Preferences), out maps);
         }
         foreach (var (map, levels) in maps)
         {
@@ -78,7 +67,7 @@ public sealed partial class SceneManager
         }
     }
 
-    public void SaveData() => Runtime.Preferences.SetString(USER_DATA, ProgressText.Write(AllMapData));
+    public void SaveData() => StoredKeys.Progress.Write(Runtime.Preferences, ProgressText.Write(AllMapData));
 
     /// <summary>
     /// Stores the result that <see cref="CurrentMapData"/> holds, unlocks the level after it (the first of the
@@ -103,9 +92,9 @@ public sealed partial class SceneManager
             AllMapData[map + 1][0].IsLock = false;
         }
         SaveData();
-        if (CurrentLevel > Runtime.Preferences.GetInt(LEVEL_MAX))
+        if (CurrentLevel > StoredKeys.LevelMax.Read(Runtime.Preferences))
         {
-            Runtime.Preferences.SetInt(LEVEL_MAX, CurrentLevel);
+            StoredKeys.LevelMax.Write(Runtime.Preferences, CurrentLevel);
         }
     }
 
@@ -127,11 +116,12 @@ public sealed partial class SceneManager
     public void SaveTopScore(int time)
     {
         var store = Runtime.Preferences;
-        if (!store.HasKey(TopScoreKey(1)))
+        var slots = StoredKeys.TopScores;
+        if (!slots[0].IsStored(store))
         {
-            for (var n = 1; n <= NumberTopScore; n++)
+            foreach (var slot in slots)
             {
-                store.SetInt(TopScoreKey(n), EmptyTopScore);
+                slot.Write(store, StoredKeys.NoTime);
             }
             return;
         }
@@ -142,28 +132,19 @@ public sealed partial class SceneManager
             return;
         }
         times.Insert(place, time);
-        for (var n = NumberTopScore; n > place; n--)
+        for (var n = NumberTopScore - 1; n >= place; n--)
         {
-            store.SetInt(TopScoreKey(n), times[n - 1]);
+            slots[n].Write(store, times[n]);
         }
     }
 
     /// <summary>
     /// The three slots, best first. A slot that holds no time the game could have stored (not a number, or
-    /// outside 0 .. <see cref="EmptyTopScore"/>) reads as empty: read as 0 it would be a best time no game can beat.
+    /// outside 0 .. <see cref="StoredKeys.NoTime"/>) reads as empty: read as 0 it would be a best time no game can beat.
     /// </summary>
-    public List<int> GetTopScore()
-    {
-        var times = new List<int>(NumberTopScore);
-        for (var n = 1; n <= NumberTopScore; n++)
-        {
-            var time = Runtime.Preferences.GetInt(TopScoreKey(n), EmptyTopScore);
-            times.Add(time is >= 0 and <= EmptyTopScore ? time : EmptyTopScore);
-        }
-        return times;
-    }
+    public List<int> GetTopScore() => [.. StoredKeys.TopScores.Select(slot => slot.ReadInRange(Runtime.Preferences))];
 
-    public bool IsModeOneDraw() => Runtime.Preferences.GetInt(GAME_MODE) == 1;
+    public bool IsModeOneDraw() => StoredKeys.GameMode.Read(Runtime.Preferences) == StoredKeys.DrawOne;
 
     /// <summary>Stores a change of draw mode and applies it to the next draw; the mode already stored changes nothing.</summary>
     public void SettingMode(bool isOneMode)
@@ -172,7 +153,7 @@ public sealed partial class SceneManager
         {
             return;
         }
-        Runtime.Preferences.SetInt(GAME_MODE, isOneMode ? 1 : 3);
+        StoredKeys.GameMode.Write(Runtime.Preferences, isOneMode ? StoredKeys.DrawOne : StoredKeys.DrawThree);
         GameData.MODEDRAW = isOneMode ? GameData.eModeDraw.OneCard : GameData.eModeDraw.ThreeCard;
     }
 
@@ -180,17 +161,15 @@ public sealed partial class SceneManager
     {
         if (GetCardBack() != cardBack)
         {
-            Runtime.Preferences.SetInt(CARD_BACK, cardBack);
+            StoredKeys.CardBack.Write(Runtime.Preferences, cardBack);
         }
     }
 
-    public int GetCardBack() => Runtime.Preferences.GetInt(CARD_BACK);
+    public int GetCardBack() => StoredKeys.CardBack.Read(Runtime.Preferences);
 
     /// <summary>How many levels the map last shown holds.</summary>
     public int GetCurrentLevel() => AllMapData.TryGetValue(CurrentMap, out var levels) ? levels.Count : 0;
 
     /// <summary>Forgets the arcade progress; the next start creates it afresh.</summary>
-    public void ClearData() => Runtime.Preferences.DeleteKey(USER_DATA);
-
-    private static string TopScoreKey(int n) => TOP_SCORE + n.ToString(CultureInfo.InvariantCulture);
+    public void ClearData() => StoredKeys.Progress.Delete(Runtime.Preferences);
 }

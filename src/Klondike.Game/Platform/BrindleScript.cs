@@ -9,9 +9,6 @@ namespace Klondike.Game.Platform;
 /// </summary>
 public sealed class BrindleScript : GameComponent
 {
-    /// <summary>Day of the month, 1 to 31, of the last successful visit; missing reads as 0.</summary>
-    public const string DayKey = "brindle_gamecenter_day";
-
     public const string RewardToast = "恭喜获得奖励";
 
     /// <summary>The game-center dialog.</summary>
@@ -31,7 +28,7 @@ public sealed class BrindleScript : GameComponent
 
     protected override void Start()
     {
-        var recorded = Runtime.Preferences.GetInt(DayKey, 0);
+        var recorded = StoredKeys.GameCenterDay.Read(Runtime.Preferences);
         Runtime.Log.Info("=======recourdday:" + recorded.ToString(CultureInfo.InvariantCulture));
         btn1?.SetActive(Today != recorded);
     }
@@ -42,6 +39,6 @@ public sealed class BrindleScript : GameComponent
         btn1?.SetActive(false);
         btn2?.SetActive(false);
         Run.ADManager?.androidToast(RewardToast);
-        Runtime.Preferences.SetInt(DayKey, Today);
+        StoredKeys.GameCenterDay.Write(Runtime.Preferences, Today);
     }
 }

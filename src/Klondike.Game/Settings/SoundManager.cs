@@ -8,10 +8,8 @@ namespace Klondike.Game.Settings;
 /// </summary>
 public sealed class SoundManager : GameComponent
 {
-    public const string SoundOff = "TRUE";
-    public const string SoundOn = "FALSE";
-
-    public string IS_OFF_MUSIC = "IS_OFF_MUSIC";
+    /// <summary>The switch's key in the preference store.</summary>
+    public const string IS_OFF_MUSIC = StoredKeys.SoundName;
 
     /// <summary>Rewrites the stored switch as exactly "TRUE" or "FALSE" from the first launch on.</summary>
     protected override void Awake()
@@ -27,7 +25,7 @@ public sealed class SoundManager : GameComponent
         }
     }
 
-    public bool IsOnAudio() => Runtime.Preferences.GetString(IS_OFF_MUSIC) != SoundOff;
+    public bool IsOnAudio() => StoredKeys.Sound.Read(Runtime.Preferences) != StoredKeys.SoundOff;
 
     public void OnOffSound()
     {
@@ -42,10 +40,8 @@ public sealed class SoundManager : GameComponent
     }
 
     /// <summary>Stores the switch as on; no sound starts.</summary>
-    public void PlayBgMusic() => Store(SoundOn);
+    public void PlayBgMusic() => StoredKeys.Sound.Write(Runtime.Preferences, StoredKeys.SoundOn);
 
     /// <summary>Stores the switch as off; no sound stops.</summary>
-    public void PauseBgMusic() => Store(SoundOff);
-
-    private void Store(string value) => Runtime.Preferences.SetString(IS_OFF_MUSIC, value);
+    public void PauseBgMusic() => StoredKeys.Sound.Write(Runtime.Preferences, StoredKeys.SoundOff);
 }

@@ -77,7 +77,7 @@ public class PlayerDataTests
         var following = manager.AllMapData[nextMap][nextPosition];
         Assert.False(following.IsLock);
         Assert.Equal((3, 8000), (played.Star, played.Score));
-        Assert.Equal(position + Levels * (map - 1) + 1, scene.Runtime.Preferences.GetInt(SceneManager.LEVEL_MAX));
+        Assert.Equal(position + Levels * (map - 1) + 1, scene.Runtime.Preferences.GetInt(StoredKeys.LevelMaxName));
         Assert.Equal(ProgressText.Write(manager.AllMapData), scene.Runtime.Preferences.GetString(SceneManager.USER_DATA));
 
         manager.MapController.NextLevel();
@@ -130,7 +130,7 @@ public class PlayerDataTests
         manager.SavePoint();
 
         Assert.Equal(before, scene.Runtime.Preferences.GetString(SceneManager.USER_DATA));
-        Assert.False(scene.Runtime.Preferences.HasKey(SceneManager.LEVEL_MAX));
+        Assert.False(scene.Runtime.Preferences.HasKey(StoredKeys.LevelMaxName));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class GameCenterTests
         using var scene = PlatformScene.Create("CN", clock: new DateTime(2024, 3, today, 9, 0, 0));
         if (storedDay is { } day)
         {
-            scene.Runtime.Preferences.SetInt(BrindleScript.DayKey, day);
+            scene.Runtime.Preferences.SetInt(StoredKeys.GameCenterDayName, day);
         }
         var entry = Entry(scene);
 
@@ -45,7 +45,7 @@ public class GameCenterTests
         Assert.False(entry.btn2!.ActiveSelf);
         Assert.Equal("androidToast(恭喜获得奖励)", scene.Host.Calls[^1]);
         Assert.Equal(1, scene.Logged(" == enter=="));
-        Assert.Equal(12, scene.Runtime.Preferences.GetInt(BrindleScript.DayKey));
+        Assert.Equal(12, scene.Runtime.Preferences.GetInt(StoredKeys.GameCenterDayName));
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public class GameCenterTests
     public void NextLaunch_OnlyTheDayOfTheMonthIsCompared(int month, int day, bool shown)
     {
         using var scene = PlatformScene.Create("CN", clock: new DateTime(2024, 3, 12, 9, 0, 0));
-        scene.Runtime.Preferences.SetInt(BrindleScript.DayKey, 12);
+        scene.Runtime.Preferences.SetInt(StoredKeys.GameCenterDayName, 12);
         using var later = new RuntimeDriver(new GameRuntime(scene.Runtime.Options with { ClockStart = new DateTime(2024, month, day, 9, 0, 0) }));
         var entry = Entry(later.Runtime);
 

@@ -60,7 +60,7 @@ public class BadStoredDataTests
         }
         else
         {
-            Assert.Equal(key == SceneManager.LEVEL_MAX ? 1 : bad, PlayerStore.Read(scene.Runtime.Preferences, key));
+            Assert.Equal(key == StoredKeys.LevelMaxName ? 1 : bad, PlayerStore.Read(scene.Runtime.Preferences, key));
             Assert.DoesNotContain(scene.LogLines, IsProgressWarning);
         }
         AssertReadsAsDefault(scene, key);
@@ -73,8 +73,8 @@ public class BadStoredDataTests
     [InlineData(SceneManager.CARD_BACK, -1)]
     [InlineData(SceneManager.CARD_BACK, 99)]
     [InlineData(SceneManager.CARD_BACK, int.MaxValue)]
-    [InlineData(SceneManager.LEVEL_MAX, -3)]
-    [InlineData(SceneManager.LEVEL_MAX, int.MaxValue)]
+    [InlineData(StoredKeys.LevelMaxName, -3)]
+    [InlineData(StoredKeys.LevelMaxName, int.MaxValue)]
     [InlineData(SceneManager.TOP_SCORE + "1", -5)]
     [InlineData(SceneManager.TOP_SCORE + "2", int.MinValue)]
     [InlineData(SceneManager.TOP_SCORE + "3", 10001)]
@@ -88,7 +88,7 @@ public class BadStoredDataTests
         using var scene = Launch(key, value);
 
         // The level won in the launch is the highest reached unless the stored one is higher.
-        var expected = key == SceneManager.LEVEL_MAX ? Math.Max(value, 1) : value;
+        var expected = key == StoredKeys.LevelMaxName ? Math.Max(value, 1) : value;
         Assert.Equal(expected, PlayerStore.Read(scene.Runtime.Preferences, key));
         AssertReadsAsDefault(scene, key);
     }
@@ -267,7 +267,7 @@ public class BadStoredDataTests
         else if (key.StartsWith(SceneManager.TOP_SCORE, StringComparison.Ordinal))
         {
             var slot = int.Parse(key[SceneManager.TOP_SCORE.Length..], System.Globalization.CultureInfo.InvariantCulture) - 1;
-            Assert.Equal(SceneManager.EmptyTopScore, manager.GetTopScore()[slot]);
+            Assert.Equal(StoredKeys.NoTime, manager.GetTopScore()[slot]);
         }
     }
 }

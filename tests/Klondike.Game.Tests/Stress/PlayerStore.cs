@@ -1,6 +1,4 @@
 using Klondike.Game.Flow;
-using Klondike.Game.Platform;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Storage;
 
 namespace Klondike.Game.Tests.Stress;
@@ -11,7 +9,7 @@ namespace Klondike.Game.Tests.Stress;
 /// </summary>
 internal static class PlayerStore
 {
-    public const string Sound = "IS_OFF_MUSIC";
+    public const string Sound = StoredKeys.SoundName;
 
     /// <summary>The first level won with three stars; the second one open.</summary>
     public static readonly string Progress = WonFirstLevel();
@@ -19,14 +17,14 @@ internal static class PlayerStore
     public static readonly IReadOnlyDictionary<string, object> Values = new Dictionary<string, object>
     {
         [SceneManager.USER_DATA] = Progress,
-        [SceneManager.LEVEL_MAX] = 1,
+        [StoredKeys.LevelMaxName] = 1,
         [SceneManager.GAME_MODE] = 3,
         [SceneManager.CARD_BACK] = 2,
         [SceneManager.TOP_SCORE + "1"] = 50,
         [SceneManager.TOP_SCORE + "2"] = 60,
         [SceneManager.TOP_SCORE + "3"] = 70,
-        [Sound] = SoundManager.SoundOff,
-        [BrindleScript.DayKey] = 5,
+        [Sound] = StoredKeys.SoundOff,
+        [StoredKeys.GameCenterDayName] = 5,
         [PopUpRateController.KEY_IS_CLICK_RATE] = 1,
     };
 

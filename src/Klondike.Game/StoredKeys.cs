@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Klondike.Game;
+
+/// <summary>
+/// Every key the game keeps in the preference store, with its type, what it reads as when absent, the values
+/// the game writes and their meaning. The names and the encodings are the store's format: a store written by
+/// an earlier version of the game must keep loading, so neither may change.
+/// </summary>
+public static class StoredKeys
+{
+    public const string ProgressName = "USER_DATA";
+    public const string TopScoreName = "TOP_SCORE";
+    public const string LevelMaxName = "LevelMax";
+    public const string GameModeName = "GAME_MODE";
+    public const string CardBackName = "CARD_BACK";
+    public const string SoundName = "IS_OFF_MUSIC";
+    public const string GameCenterDayName = "brindle_gamecenter_day";
+    public const string RatePromptName = "KEY_IS_CLICK_RATE";
+
+    /// <summary>"GAME_MODE" of a game that draws one card at a time.</summary>
+    public const int DrawOne = 1;
+
+    /// <summary>"GAME_MODE" of a game that draws three; any number but <see cref="DrawOne"/> reads as this.</summary>
+    public const int DrawThree = 3;
+
+    /// <summary>The sound switch's word for sound off; only this exact word turns it off.</summary>
+    public const string SoundOff = "TRUE";
+
+    /// <summary>The sound switch's word for sound on.</summary>
+    public const string SoundOn = "FALSE";
+
+    /// <summary>A best-time slot holding this has no time yet.</summary>
+    public const int NoTime = 10000;
+
+    /// <summary>How many best classic times are kept.</summary>
+    public const int TopScoreSlots = 3;
+
+    /// <summary>The arcade progress text: "*" before each map, "+unlocked-stars-score" for each level in it.</summary>
+    public static readonly StoredText Progress = new(ProgressName, "");
+
+    /// <summary>"TOP_SCORE1" to "TOP_SCORE3": the best classic times in seconds, best first; <see cref="NoTime"/> when empty.</summary>
+    public static readonly IReadOnlyList<StoredNumber> TopScores =
+        [.. Enumerable.Range(1, TopScoreSlots).Select(n => new StoredNumber(TopScoreName + n.ToString(CultureInfo.InvariantCulture), NoTime, 0, NoTime))];
+
+    /// <summary>The highest 1-based number of a level won, as far as the arcade has gone.</summary>
+    public static readonly StoredNumber LevelMax = new(LevelMaxName, 0, 0, int.MaxValue);
+
+    /// <summary>Cards drawn from the stock at a time: <see cref="DrawOne"/> or <see cref="DrawThree"/>.</summary>
+    public static readonly StoredNumber GameMode = new(GameModeName, 0, DrawOne, DrawThree) { FirstRun = DrawOne };
+
+    /// <summary>The chosen card back, an index into the chooser's backs.</summary>
+    public static readonly StoredNumber CardBack = new(CardBackName, 0, 0, int.MaxValue) { FirstRun = 0 };
+
+    /// <summary>The sound switch: <see cref="SoundOff"/>, <see cref="SoundOn"/>; absent or any other text is on.</summary>
+    public static readonly StoredText Sound = new(SoundName, "");
+
+    /// <summary>Day of the month, 1 to 31, of the last successful visit to the channel's game center; 0 when never.</summary>
+    public static readonly StoredNumber GameCenterDay = new(GameCenterDayName, 0, 1, 31);
+
+    /// <summary>The rate prompt's flag, read by the arcade result popup; the game never writes it.</summary>
+    public static readonly StoredNumber RatePrompt = new(RatePromptName, 0, 0, 1);
+
+    /// <summary>Every key, for whatever has to treat the store as a whole.</summary>
+    public static readonly IReadOnlyList<StoredKey> All =
+        [Progress, .. TopScores, LevelMax, GameMode, CardBack, Sound, GameCenterDay, RatePrompt];
+}
