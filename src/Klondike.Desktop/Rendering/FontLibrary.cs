@@ -101,7 +101,7 @@ internal sealed class FontLibrary : IDisposable
         {
             Console.Error.WriteLine($"Font file not found: {path}; texts in {asset.Name} use the built-in font.");
         }
-        source = new Source(path, exists, exists ? FontMetrics.Read(path) : FontMetrics.Unknown, Codepoints(asset.Characters));
+        source = new Source(path, exists, exists ? FontMetrics.Read(path, Console.Error) : FontMetrics.Unknown, Codepoints(asset.Characters));
         _sources[asset] = source;
         return source;
     }

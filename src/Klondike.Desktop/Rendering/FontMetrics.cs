@@ -10,24 +10,26 @@ namespace Klondike.Desktop.Rendering;
 public readonly record struct FontMetrics(int UnitsPerEm, int Ascender, int Descender)
 {
     /// <summary>Raylib's size for a font whose em is one pixel; 1 when the file could not be read.</summary>
-    public float LinePerEm => UnitsPerEm > 0 && Ascender > Descender ? (float)(Ascender - Descender) / UnitsPerEm : 1f;
+    public float LinePerEm => IsKnown ? (float)(Ascender - Descender) / UnitsPerEm : 1f;
+
+    /// <summary>The file gave usable metrics.</summary>
+    public bool IsKnown => UnitsPerEm > 0 && Ascender > Descender;
 
     public static FontMetrics Unknown => new(0, 0, 0);
 
-    public static FontMetrics Read(string path)
+    /// <summary>The metrics of the font file at <paramref name="path"/>; when it gives none, says so on <paramref name="log"/>.</summary>
+    public static FontMetrics Read(string path, TextWriter log)
     {
+        FontMetrics metrics;
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            metrics = Parse(File.ReadAllBytes(path));
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unknown;
+            return FallBack(path, e.Message, log);
         }
-        catch (UnauthorizedAccessException)
-        {
-            return Unknown;
-        }
+        return metrics.IsKnown ? metrics : FallBack(path, "it has no usable 'head' and 'hhea' tables", log);
     }
 
     public static FontMetrics Parse(ReadOnlySpan<byte> file)
@@ -67,5 +69,11 @@ public readonly record struct FontMetrics(int UnitsPerEm, int Ascender, int Desc
             BinaryPrimitives.ReadUInt16BigEndian(file[(h + 18)..]),
             BinaryPrimitives.ReadInt16BigEndian(file[(v + 4)..]),
             BinaryPrimitives.ReadInt16BigEndian(file[(v + 6)..]));
+    }
+
+    private static FontMetrics FallBack(string path, string reason, TextWriter log)
+    {
+        log.WriteLine($"Font metrics of {path} unread ({reason}); its texts are sized by their line height.");
+        return Unknown;
     }
 }

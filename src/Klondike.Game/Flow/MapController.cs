@@ -82,7 +82,10 @@ public sealed partial class MapController : GameComponent
         manager.CurrentMap = m;
     }
 
-    /// <summary>The first map holding a level without a score; when all have one, the map before the last.</summary>
+    /// <summary>
+    /// The first map holding a level without a score; when all have one, the number of maps less one: the map
+    /// before the last, or no map at all (0) for a progress of a single map, whose page then shows no level.
+    /// </summary>
     public int CheckCurrentMap()
     {
         var maps = Run.SceneManager.AllMapData;
@@ -93,7 +96,7 @@ public sealed partial class MapController : GameComponent
                 return map;
             }
         }
-        return Math.Max(1, maps.Count - 1);
+        return maps.Count - 1;
     }
 
     public void ShowMiniMap()

@@ -56,8 +56,9 @@ public sealed partial class ADManager
     }
 
     /// <summary>
-    /// A call into the host. The host is another program's code: a missing host or a failing call is logged
-    /// and the game goes on as if the service had shown nothing.
+    /// A call into the host. The host is another program's code: a missing host is logged, and so is a failing
+    /// call, whole, when the runtime contains errors: the game goes on as if the service had shown nothing.
+    /// Otherwise (in a test) the failure reaches the caller.
     /// </summary>
     private void CallHost(string method, Action<IGameHost> call)
     {
@@ -70,9 +71,9 @@ public sealed partial class ADManager
         {
             call(host);
         }
-        catch (Exception e)
+        catch (Exception e) when (Runtime.Options.ContainErrors)
         {
-            Runtime.Log.Warning($"The host's {method} failed: {e.Message}");
+            Runtime.Log.Warning($"The host's {method} failed: {e}");
         }
     }
 }

@@ -57,8 +57,41 @@ public class FontMetricsTests
     }
 
     [Fact]
-    public void Read_AMissingFileScalesOneToOne()
+    public void Read_AMissingFileScalesOneToOneAndSaysSo()
     {
-        Assert.Equal(1f, FontMetrics.Read(Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".ttf")).LinePerEm);
+        var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".ttf");
+        var log = new StringWriter();
+
+        Assert.Equal(1f, FontMetrics.Read(path, log).LinePerEm);
+
+        Assert.StartsWith($"Font metrics of {path} unread (", log.ToString());
+    }
+
+    public static TheoryData<byte[], bool> Files => new()
+    {
+        { FontFile(1000, 1160, -288), false },
+        { FontFile(0, 800, -200), true },
+        { FontFile(1000, 800, -200)[..60], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Read_SaysSoOnlyWhenItFallsBack(byte[] file, bool fallsBack)
+    {
+        var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".ttf");
+        File.WriteAllBytes(path, file);
+        var log = new StringWriter();
+        try
+        {
+            var metrics = FontMetrics.Read(path, log);
+
+            Assert.Equal(fallsBack, !metrics.IsKnown);
+            Assert.Equal(fallsBack ? $"Font metrics of {path} unread (it has no usable 'head' and 'hhea' tables); "
+                + "its texts are sized by their line height." + Environment.NewLine : "", log.ToString());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

@@ -4,6 +4,7 @@ using Klondike.Game.Flow;
 using Klondike.Game.Platform;
 using Klondike.Game.Scene;
 using Klondike.Game.Tests.Art;
+using Klondike.Game.Tests.Platform;
 using Klondike.Game.Tests.Table;
 using Klondike.Runtime;
 using Klondike.Runtime.Input;

@@ -38,6 +38,23 @@ public class MapTests
     }
 
     [Fact]
+    public void ShowMap_AOneMapProgressAllScoredOpensOnMapZeroWithTheMapBesideIt()
+    {
+        using var scene = GameScene.Create();
+        var levels = Enumerable.Range(1, Levels).Select(l => new MapData(l, 1, 3, 100)).ToList();
+        scene.Runtime.Preferences.SetString(SceneManager.USER_DATA, ProgressText.Write(new Dictionary<int, List<MapData>> { [1] = levels }));
+        scene.StartAtHome();
+
+        scene.Click("Home/Arcade");
+
+        var map = scene.Manager.MapController;
+        Assert.Equal((0, 0), (map._currentLevel, scene.Manager.CurrentMap));
+        Assert.Equal((0, 1), (map.MapBox1.ShownMap, map.MapBox2.ShownMap));
+        Assert.All(map.MapBox1.CurrentLevelList, button => Assert.False(button.GameObject.ActiveSelf));
+        Assert.All(map.MiniMap, dot => Assert.False(dot.ActiveSelf));
+    }
+
+    [Fact]
     public void FirstRun_ShowsLevelOnePlayableAndTheOthersLockedAndGrey()
     {
         using var scene = GameScene.Create().StartAtHome();

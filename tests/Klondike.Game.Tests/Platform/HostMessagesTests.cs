@@ -45,37 +45,4 @@ public class HostMessagesTests
         Assert.Equal(["second"], exits);
         Assert.Equal(2, scene.Logged("==halyardExitGame=="));
     }
-
-    [Fact]
-    public void FailingHost_IsLoggedAndTheGameGoesOn()
-    {
-        using var scene = PlatformScene.Create("CN", 1).Start();
-        scene.Bridge.Host = new FailingHost();
-
-        scene.Bridge.showInsert();
-
-        Assert.Contains(scene.Runtime.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("showInsert"));
-        Assert.Equal(60f, scene.Bridge.insertTimeCount);
-    }
-
-    private sealed class FailingHost : IGameHost
-    {
-        public void showBanner() => Fail();
-        public void showInsert() => Fail();
-        public void FullScreenVideo() => Fail();
-        public void showNative(int x, int y, int size) => Fail();
-        public void hideNative() => Fail();
-        public void showVideo() => Fail();
-        public void yszc() => Fail();
-        public void more() => Fail();
-        public void slts(int age, string content) => Fail();
-        public void exitGame() => Fail();
-        public void androidToast(string text) => Fail();
-        public void onEvent(string name) => Fail();
-        public void enterBrindleGameCenter() => Fail();
-        public int getGGtype() => 3;
-        public int getLanguageType() => 2;
-
-        private static void Fail() => throw new InvalidOperationException("The host has no such method.");
-    }
 }

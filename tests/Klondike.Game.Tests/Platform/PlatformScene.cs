@@ -44,9 +44,10 @@ internal sealed class PlatformScene : IDisposable
         Func<GameLaunchOptions, GameLaunchOptions>? options = null,
         bool desktopHost = false,
         DateTime? clock = null,
-        bool authoredInChinese = false)
+        bool authoredInChinese = false,
+        bool containErrors = false)
     {
-        var driver = RuntimeDriver.Create(o => clock is { } start ? o with { ClockStart = start } : o);
+        var driver = RuntimeDriver.Create(o => (clock is { } start ? o with { ClockStart = start } : o) with { ContainErrors = containErrors });
         var host = new RecordingHost { GGtype = ggtype };
         var launch = new GameLaunchOptions { Market = market, AdType = ggtype };
         launch = options?.Invoke(launch) ?? launch;
