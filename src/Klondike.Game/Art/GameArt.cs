@@ -18,6 +18,8 @@ public sealed class GameArt
         PileOutline = TableArt.PileOutline();
         FoundationOutline = TableArt.FoundationOutline(font);
         HintFrame = TableArt.HintFrame();
+        DropTarget = TableArt.DropTarget();
+        CardShadow = TableArt.CardShadow();
         TableBackground = TableArt.TableBackground();
 
         GreenButton = ButtonArt.Wide("button-green", Palette.Green);
@@ -83,6 +85,12 @@ public sealed class GameArt
     /// <summary>108 x 148: a card with a 4-pixel glow round it.</summary>
     public Sprite HintFrame { get; }
 
+    /// <summary>108 x 148: the glow round the pile a carried run would land on.</summary>
+    public Sprite DropTarget { get; }
+
+    /// <summary>124 x 164: the soft shadow under a lifted card.</summary>
+    public Sprite CardShadow { get; }
+
     public Sprite TableBackground { get; }
 
     // Buttons: wide ones 300 x 100, round ones 112 x 112, level buttons 132 x 132 (lip included).
@@ -138,7 +146,7 @@ public sealed class GameArt
     /// <summary>Every sprite above once, for a window that prepares them all ahead of the first frame.</summary>
     public IEnumerable<Sprite> AllSprites =>
         CardFaces.Concat(CardBacks)
-            .Concat([EmptyStock, PileOutline, FoundationOutline, HintFrame, TableBackground])
+            .Concat([EmptyStock, PileOutline, FoundationOutline, HintFrame, DropTarget, CardShadow, TableBackground])
             .Concat(new[] { GreenButton, BlueButton, OrangeButton, RedButton, RoundButton, RoundAccentButton }.SelectMany(b => b.All))
             .Concat([LevelOpen, LevelWon, LevelLocked, LevelLockOverlay])
             .Concat([Panel, Popup, TitleRibbon, Toast, ProgressTrack, ProgressFill])

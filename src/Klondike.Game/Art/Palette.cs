@@ -15,6 +15,8 @@ internal static class Palette
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color GoldDeep = Color.FromHex("#D9951A");
     public static readonly Color Glow = Color.FromHex("#FFD84D");
+    public static readonly Color DropGlow = Color.FromHex("#7DF9C8");
+    public static readonly Color ShadowInk = Color.FromHex("#03140C");
 
     public static readonly Color FeltTop = Color.FromHex("#1F7D4B");
     public static readonly Color FeltBottom = Color.FromHex("#0E4A2D");

@@ -3,12 +3,18 @@ using Klondike.Runtime.Graphics;
 
 namespace Klondike.Game.Art;
 
-/// <summary>The table itself: the felt, the outlines of empty piles, the empty stock and the hint glow.</summary>
+/// <summary>
+/// The table itself: the felt, the outlines of empty piles, the empty stock, the hint glow, the shadow of a
+/// lifted card and the glow of the pile a carried run would land on.
+/// </summary>
 internal static class TableArt
 {
     public const float BackgroundWidth = 720f;
     public const float BackgroundHeight = 1280f;
     public const float HintMargin = 4f;
+
+    /// <summary>How far a lifted card's shadow spreads past the card's edge.</summary>
+    public const float ShadowMargin = 12f;
 
     private static readonly RectF CardRect = new(0f, 0f, CardFaceArt.Width, CardFaceArt.Height);
 
@@ -37,7 +43,27 @@ internal static class TableArt
     }
 
     /// <summary>A soft glow round a card-sized hole, shown a few pixels larger than the card it marks.</summary>
-    public static Sprite HintFrame()
+    public static Sprite HintFrame() => Glow("hint-frame", Palette.Glow);
+
+    /// <summary>The hint's glow in the colour that marks where a carried run would land.</summary>
+    public static Sprite DropTarget() => Glow("drop-target", Palette.DropGlow);
+
+    /// <summary>
+    /// The shadow a lifted card throws: a card's shape that darkens towards its middle and fades out past its
+    /// edge, made of rounded boxes each a little smaller and laid over the last.
+    /// </summary>
+    public static Sprite CardShadow()
+    {
+        var picture = new Picture(CardFaceArt.Width + 2f * ShadowMargin, CardFaceArt.Height + 2f * ShadowMargin);
+        var card = new RectF(ShadowMargin, ShadowMargin, CardFaceArt.Width, CardFaceArt.Height);
+        for (var grow = ShadowMargin; grow > -ShadowMargin; grow -= 1.5f)
+        {
+            picture.Box(card.Inflate(grow), Palette.ShadowInk.WithAlpha(0.06f), CardFaceArt.CornerRadius + MathF.Max(grow, 0f));
+        }
+        return new Sprite("card-shadow", picture);
+    }
+
+    private static Sprite Glow(string name, Color colour)
     {
         var picture = new Picture(CardFaceArt.Width + 2f * HintMargin, CardFaceArt.Height + 2f * HintMargin);
         var card = new RectF(HintMargin, HintMargin, CardFaceArt.Width, CardFaceArt.Height);
@@ -45,11 +71,11 @@ internal static class TableArt
         ReadOnlySpan<(float Grow, float Alpha)> haze = [(HintMargin, 0.15f), (2.8f, 0.28f), (1.6f, 0.48f)];
         foreach (var (grow, alpha) in haze)
         {
-            picture.Outline(card.Inflate(grow), Palette.Glow.WithAlpha(alpha), 1.2f, CardFaceArt.CornerRadius + grow);
+            picture.Outline(card.Inflate(grow), colour.WithAlpha(alpha), 1.2f, CardFaceArt.CornerRadius + grow);
         }
-        picture.Outline(card.Inflate(0.4f), Palette.Glow, 2.8f, CardFaceArt.CornerRadius + 0.4f)
+        picture.Outline(card.Inflate(0.4f), colour, 2.8f, CardFaceArt.CornerRadius + 0.4f)
             .Outline(card.Inflate(-2.4f), Color.White.WithAlpha(0.55f), 0.9f, CardFaceArt.CornerRadius - 2.4f);
-        return new Sprite("hint-frame", picture);
+        return new Sprite(name, picture);
     }
 
     /// <summary>Felt that is lighter where the cards lie and falls off towards every edge.</summary>

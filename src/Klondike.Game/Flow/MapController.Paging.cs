@@ -18,8 +18,9 @@ public sealed partial class MapController
         var incoming = isShowMap1 ? MapBox2 : MapBox1;
         var outgoing = PageInView;
         _currentLevel += isRight ? 1 : -1;
-        incoming.Transform.LocalPosition = new Vector3(isRight ? PageOffset : -PageOffset, 0f, 0f);
-        Runtime.Tweens.MoveLocalX(outgoing.GameObject, isRight ? -PageOffset : PageOffset, TimeTween).OnComplete(OnMoveComplete);
+        var offset = ParkedOffset;
+        incoming.Transform.LocalPosition = new Vector3(isRight ? offset : -offset, 0f, 0f);
+        Runtime.Tweens.MoveLocalX(outgoing.GameObject, isRight ? -offset : offset, TimeTween).OnComplete(OnMoveComplete);
         incoming.InitData(_currentLevel, MapOf(_currentLevel));
         Runtime.Tweens.MoveLocalX(incoming.GameObject, 0f, TimeTween).OnComplete(OnMoveComplete);
         Run.Events.RaisePageTurned();

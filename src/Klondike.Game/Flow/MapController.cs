@@ -11,8 +11,11 @@ namespace Klondike.Game.Flow;
 /// </summary>
 public sealed partial class MapController : GameComponent
 {
-    /// <summary>Local x of a page waiting beside the screen.</summary>
+    /// <summary>Local x of a page waiting beside the portrait screen.</summary>
     public const float PageOffset = 800f;
+
+    /// <summary>Local x of a page waiting beside the screen: past its edge however wide the screen is.</summary>
+    public float ParkedOffset => MathF.Max(PageOffset, Runtime.ScreenWidth / 2f + PageOffset / 2f);
 
     public CanvasGroup Map = null!;
     public MapBoxController MapBox1 = null!;
@@ -41,6 +44,22 @@ public sealed partial class MapController : GameComponent
     private bool isBlockClick;
 
     private MapBoxController PageInView => isShowMap1 ? MapBox1 : MapBox2;
+
+    protected override void Start() => Runtime.ScreenResized += ParkPageOutOfView;
+
+    protected override void OnDestroy() => Runtime.ScreenResized -= ParkPageOutOfView;
+
+    /// <summary>After the screen changed shape, the waiting page goes past the new edge; a slide under way ends on its own.</summary>
+    private void ParkPageOutOfView()
+    {
+        if (isBlockClick)
+        {
+            return;
+        }
+        var waiting = isShowMap1 ? MapBox2 : MapBox1;
+        var side = waiting.Transform.LocalPosition.X < 0f ? -1f : 1f;
+        waiting.Transform.LocalPosition = new Vector3(side * ParkedOffset, 0f, 0f);
+    }
 
     public void ShowMap()
     {
@@ -77,7 +96,7 @@ public sealed partial class MapController : GameComponent
             MapBox2.InitData(manager.MapNumber, MapOf(manager.MapNumber));
         }
         MapBox1.Transform.LocalPosition = Vector3.Zero;
-        MapBox2.Transform.LocalPosition = new Vector3(PageOffset, 0f, 0f);
+        MapBox2.Transform.LocalPosition = new Vector3(ParkedOffset, 0f, 0f);
         isShowMap1 = true;
         manager.CurrentMap = m;
     }

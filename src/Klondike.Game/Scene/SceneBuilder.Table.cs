@@ -18,6 +18,12 @@ public sealed partial class SceneBuilder
     /// <summary>A hint frame lies just behind its card, so the card covers all but the glow round it.</summary>
     private const float HintFrameDepth = 0.5f;
 
+    /// <summary>
+    /// A lifted card's shadow lies behind it and in front of the carried card under it, a little down and to the
+    /// right, as if the light came from above the table's top left.
+    /// </summary>
+    private static readonly Vector3 ShadowOffset = new(0.07f, -0.11f, 0.6f);
+
     public Table.Table Table { get; private set; } = null!;
 
     public DrawCard Stock { get; private set; } = null!;
@@ -64,6 +70,7 @@ public sealed partial class SceneBuilder
         Table.m_CardDraw = Stock;
         Table.m_BG = BuildOutlineTemplate();
         Table.m_FoundationBG = Art.FoundationOutline;
+        Table.m_DropTarget = BuildDropTarget(table);
         Table.cardBackIndex = 0;
         ComputeHost.m_Table = Table;
     }
@@ -80,7 +87,26 @@ public sealed partial class SceneBuilder
         card.m_SpriteCard = [.. Art.CardFaces];
         card.CardBacks = [.. Art.CardBacks];
         card.m_Border = BuildHintFrame(template);
+        card.m_Shadow = BuildShadow(template);
         return card;
+    }
+
+    private GameObject BuildShadow(GameObject card)
+    {
+        var shadow = Runtime.CreateObject("Shadow", card);
+        shadow.Transform.LocalPosition = ShadowOffset;
+        shadow.AddComponent<SpriteRenderer>().Sprite = Art.CardShadow;
+        shadow.SetActive(false);
+        return shadow;
+    }
+
+    /// <summary>The glow the table moves to the pile a carried run would land on; hidden until then.</summary>
+    private GameObject BuildDropTarget(GameObject table)
+    {
+        var glow = Runtime.CreateObject("DropTarget", table);
+        glow.AddComponent<SpriteRenderer>().Sprite = Art.DropTarget;
+        glow.SetActive(false);
+        return glow;
     }
 
     /// <summary>The stock: a card back in front of the stock cards that takes the taps, with its own hint frame.</summary>

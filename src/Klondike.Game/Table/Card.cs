@@ -8,7 +8,8 @@ using Klondike.Runtime.World;
 namespace Klondike.Game.Table;
 
 /// <summary>
-/// The view of one playing card: its face or the chosen back, a collider for the pointer and a hint frame.
+/// The view of one playing card: its face or the chosen back, a collider for the pointer, a hint frame and the
+/// shadow it throws while lifted.
 /// It knows its pile, its place and its face, re-places itself when pile or place change, and hands the
 /// pointer to the board model; it never decides a move.
 /// </summary>
@@ -22,6 +23,9 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
 
     /// <summary>The hint frame, shown or hidden as a whole.</summary>
     public GameObject? m_Border;
+
+    /// <summary>The shadow under the card while it is carried or flies to its drop; hidden when it lies on the table.</summary>
+    public GameObject? m_Shadow;
 
     public Transform? m_Transform;
 
@@ -148,8 +152,17 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
         m_Index = -1;
         ChangePosition();
         HideHint();
+        Land();
         OwnTransform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
     }
+
+    /// <summary>Lifted off the table: the card throws its shadow.</summary>
+    public void Lift() => m_Shadow?.SetActive(true);
+
+    /// <summary>Back on the table: no shadow.</summary>
+    public void Land() => m_Shadow?.SetActive(false);
+
+    public bool IsLifted => m_Shadow?.ActiveSelf == true;
 
     public void ShowHint() => m_Border?.SetActive(true);
 

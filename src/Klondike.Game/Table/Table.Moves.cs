@@ -3,25 +3,80 @@ using Klondike.Engine;
 
 namespace Klondike.Game.Table;
 
-/// <summary>The carried run, its drop flight, the snap-back of a refused move, and the stock's tap.</summary>
+/// <summary>
+/// The carried run with its shadow and the glow on the pile it would land on, its drop flight, the refusal of a
+/// move that is not allowed (a shake, then the run goes back), and the stock's tap.
+/// </summary>
 public sealed partial class Table
 {
     public const float DropBaseTime = 0.08f;
     public const float DropStepTime = 0.002f;
+
+    /// <summary>Seconds a refused run shakes where it was let go.</summary>
+    public const float RefusalShakeTime = 0.2f;
+
+    /// <summary>How far a refused run shakes each way, as a share of the card width.</summary>
+    public const float RefusalShakeShare = 0.1f;
+
+    /// <summary>Seconds a refused run takes to go back to its pile after the shake.</summary>
+    public const float RefusalReturnTime = 0.12f;
+
+    /// <summary>The swings of the shake, each a share of its width: out, across, half back, home.</summary>
+    private static readonly float[] ShakeSwings = [1f, -1f, 0.5f, 0f];
 
     /// <summary>The touched card's centre follows the pointer; the first call lifts the run in front of everything.</summary>
     public void DragCard(Vector2 position)
     {
         for (var i = 0; i < Result.Count; i++)
         {
-            var transform = Cards[Result[i]].Transform;
+            var card = Cards[Result[i]];
+            var transform = card.Transform;
             var x = position.X;
             var y = position.Y - GameData.CARD_RATIO * i;
             var z = isDrag ? transform.WorldPosition.Z : -GameData.DEPT - i;
             transform.WorldPosition = new Vector3(x, y, z);
+            card.Lift();
         }
 
         isDrag = true;
+        ShowDropTarget(position);
+    }
+
+    /// <summary>The pile the run would land on if let go at <paramref name="position"/>, or -1 when it would be refused.</summary>
+    public int DropTargetAt(Vector2 position)
+    {
+        if (Result.Count == 0)
+        {
+            return -1;
+        }
+
+        var model = Model;
+        var source = Cards[Result[0]].Collum;
+        var pile = model.ComputeCurrentIndex(position, source);
+        return pile != source && model.m_Result.Contains(pile) ? pile : -1;
+    }
+
+    /// <summary>Lights the pile the carried run would land on, just behind its top card; nothing when the drop would be refused.</summary>
+    private void ShowDropTarget(Vector2 position)
+    {
+        if (m_DropTarget is not { } glow)
+        {
+            return;
+        }
+
+        var pile = DropTargetAt(position);
+        glow.SetActive(pile >= 0);
+        if (pile < 0)
+        {
+            return;
+        }
+
+        // Just behind the pile's top card, so only the glow round it shows; on an empty pile, over its outline.
+        var cards = Model.Collums[pile];
+        glow.Transform.WorldPosition = cards.Count > 0
+            ? Cards[cards[^1]].Transform.WorldPosition + new Vector3(0f, 0f, DropTargetDepth)
+            : new Vector3(PositionCollum[pile], -DropTargetDepth);
+        glow.Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
     }
 
     public void Handle_OnCardEndDrag(Vector3 position, int collum, int index, int cardflip, int value) =>
@@ -37,10 +92,12 @@ public sealed partial class Table
             Stock.RemoveCard(Cards, value);
         }
 
+        HideDropTarget();
         BlockClick();
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
         {
+            Cards[Result[i]].Lift();
             time += DropStepTime;
             var y = collum < GameData.NUMBER_COLLUM ? position.Y - Model.FanStep(collum) * (i + index) : position.Y;
             var tween = Runtime.Tweens.Move(Cards[Result[i]].GameObject, new Vector3(position.X, y, position.Z), time);
@@ -61,6 +118,7 @@ public sealed partial class Table
             var card = Cards[Result[i]];
             card.Collum = collum;
             card.Index = index + i;
+            card.Land();
         }
 
         Stock.SortListCardDraw(Cards);
@@ -77,26 +135,81 @@ public sealed partial class Table
         RestackColumn(collum);
     }
 
-    /// <summary>A refused move: the run jumps back to where it came from and the wrong-move sound starts once per card.</summary>
+    /// <summary>
+    /// A refused move: the wrong-move sound starts once per card, the run shakes where it was let go, then goes
+    /// back to where it came from (a waste card to the waste, at the depth it was pressed at). The hand is free at
+    /// once; the table is shut until the run is back.
+    /// </summary>
     public void Handle_OnCardEndDrag(Vector3 position, int index, int collum)
     {
-        for (var i = 0; i < Result.Count; i++)
-        {
-            var card = Cards[Result[i]];
-            card.Transform.WorldPosition = position;
-            if (collum < GameData.TOTAL_COLLUM)
-            {
-                card.Index = index + i;
-            }
-        }
-
-        for (var i = 0; i < Result.Count; i++)
+        var run = new List<int>(Result);
+        foreach (var _ in run)
         {
             Run.Events.RaiseMoveRefused();
         }
 
         ResetResult();
         isDrag = false;
+        if (run.Count == 0)
+        {
+            return;
+        }
+
+        BlockClick();
+        var width = GameData.CARD_WIDTH * RefusalShakeShare;
+        for (var i = 0; i < run.Count; i++)
+        {
+            var card = Cards[run[i]];
+            card.Lift();
+            var home = PileNumber.IsBoardPile(collum) ? PlaceOnPile(collum, index + i) : position;
+            var last = i == run.Count - 1;
+            Shake(card, card.Transform.WorldPosition, width, 0, () =>
+            {
+                var back = Runtime.Tweens.Move(card.GameObject, home, RefusalReturnTime);
+                if (last)
+                {
+                    back.OnComplete(() => ReturnRefusedRun(run, index, collum));
+                }
+            });
+        }
+    }
+
+    /// <summary>One swing of the shake after another, each on the card's own tweens so that a new game stops them.</summary>
+    private void Shake(Card card, Vector3 start, float width, int swing, Action then)
+    {
+        if (swing == ShakeSwings.Length)
+        {
+            then();
+            return;
+        }
+
+        var to = start + new Vector3(width * ShakeSwings[swing], 0f, 0f);
+        Runtime.Tweens.Move(card.GameObject, to, RefusalShakeTime / ShakeSwings.Length)
+            .OnComplete(() => Shake(card, start, width, swing + 1, then));
+    }
+
+    private void ReturnRefusedRun(List<int> run, int index, int collum)
+    {
+        for (var i = 0; i < run.Count; i++)
+        {
+            var card = Cards[run[i]];
+            if (PileNumber.IsBoardPile(collum))
+            {
+                card.Index = index + i;
+            }
+
+            card.Land();
+        }
+
+        EnableClick();
+    }
+
+    /// <summary>Where the card at <paramref name="place"/> of pile <paramref name="collum"/> lies: fanned down a column, stacked on a foundation.</summary>
+    private Vector3 PlaceOnPile(int collum, int place)
+    {
+        var anchor = PositionCollum[collum];
+        var y = PileNumber.IsTableau(collum) ? anchor.Y - Model.FanStep(collum) * place : anchor.Y;
+        return new Vector3(anchor.X, y, -place);
     }
 
     /// <summary>The stock was tapped.</summary>

@@ -28,6 +28,12 @@ public sealed partial class Table : GameComponent, ITableController
     /// <summary>The outline picture of the four foundations; the template's own picture marks the columns.</summary>
     public Sprite? m_FoundationBG;
 
+    /// <summary>The glow on the pile a carried run would land on.</summary>
+    public GameObject? m_DropTarget;
+
+    /// <summary>How far the drop glow lies behind the card it surrounds, or in front of an empty pile's outline.</summary>
+    public const float DropTargetDepth = 0.5f;
+
     /// <summary>The game screen; it is also the board model's play controller.</summary>
     public ITableHost? Host;
 
@@ -177,7 +183,15 @@ public sealed partial class Table : GameComponent, ITableController
         Stock.SetUpCardDraw(Cards);
     }
 
-    public void ResetResult() => Result.Clear();
+    /// <summary>Nothing is carried any more, so no pile is lit as its landing place.</summary>
+    public void ResetResult()
+    {
+        Result.Clear();
+        HideDropTarget();
+    }
+
+    /// <summary>The run has been let go: no pile is lit any more.</summary>
+    public void HideDropTarget() => m_DropTarget?.SetActive(false);
 
     /// <summary>
     /// Stops every flight, flip and lock of the table's own objects. Other tweens of the game (the screens')

@@ -201,6 +201,36 @@ public class MapTests
         return ProgressText.Write(maps);
     }
 
+    [Theory]
+    [InlineData(720, 2276, -40f)]
+    [InlineData(2276, 720, -40f)]
+    [InlineData(2987, 2987, 40f)]
+    public void WaitingPage_StaysPastTheScreensEdgeWhateverItsWidth(int startWidth, int width, float swipe)
+    {
+        using var scene = GameScene.Create();
+        scene.Runtime.Resize(startWidth, 1280);
+        scene.Runtime.Preferences.SetString(SceneManager.USER_DATA, Progress(2));
+        scene.StartAtHome();
+        scene.Click("Home/Arcade");
+        scene.Driver.Seconds(0.6);
+        var map = scene.Manager.MapController;
+
+        scene.Runtime.Resize(width, 1280);
+        AssertWaitingPageOutOfView();
+        Swipe(scene, swipe);
+        scene.Driver.Seconds(0.3);
+        AssertWaitingPageOutOfView();
+
+        void AssertWaitingPageOutOfView()
+        {
+            var inView = map.MapBox1.Transform.LocalPosition.X == 0f ? map.MapBox1 : map.MapBox2;
+            var waiting = inView == map.MapBox1 ? map.MapBox2 : map.MapBox1;
+            var page = waiting.GameObject.RectTransform!.ScreenRect!.Value;
+            Assert.Equal(0f, inView.Transform.LocalPosition.X);
+            Assert.True(page.X >= width || page.X + page.Width <= 0f, $"the waiting page shows at {page.X}..{page.X + page.Width}");
+        }
+    }
+
     private static GameScene OnMap(int wonMaps)
     {
         var scene = GameScene.Create();

@@ -158,6 +158,7 @@ public class CardViewTests
 
         Assert.False(scene.Model.isDrag);
         Assert.Empty(scene.Table.Result);
+        scene.Settle();
         BoardViews.AssertAgree(scene, wholeDeck: true);
     }
 }

@@ -118,23 +118,40 @@ public class MoveTests
     }
 
     [Fact]
-    public void Refusal_RunJumpsBackAtOnceAndTheWrongSoundStartsOncePerCard()
+    public void Refusal_RunShakesWhereItWasLetGoThenGoesBackWithTheWrongSoundOncePerCard()
     {
         using var scene = RunPosition();
         var wrong = scene.Builder.Sounds.Wrong;
         var before = scene.Audio.Started(wrong);
-        scene.DragCard(NineSpades, scene.DropPoint(0));
+        var run = new[] { NineSpades, EightHearts, SevenClubs };
+        var letGo = scene.DropPoint(0);
+        scene.DragCard(NineSpades, letGo);
 
-        for (var i = 0; i < 3; i++)
-        {
-            var value = new[] { NineSpades, EightHearts, SevenClubs }[i];
-            Assert.Equal(1, scene[value].Collum);
-            Assert.Equal(2 + i, scene[value].Index);
-        }
-
+        // The hand is free at once, the sound plays at once, and the table is shut while the run shakes.
         Assert.Equal(3, scene.Audio.Started(wrong) - before);
         Assert.Empty(scene.Table.Result);
         Assert.False(scene.Table.isDrag);
+        Assert.All(run, v => Assert.False(scene[v].m_Box!.Enabled));
+        var sway = new List<float>();
+        for (var frame = 0; frame < (int)(Klondike.Game.Table.Table.RefusalShakeTime * 60f) - 1; frame++)
+        {
+            scene.Driver.Frames(1);
+            sway.Add(scene.PlaneOf(NineSpades).X - letGo.X);
+            Assert.True(MathF.Abs(scene.PlaneOf(NineSpades).Y - letGo.Y) < 1e-3f, "the shake is sideways only");
+            Assert.True(scene[NineSpades].IsLifted);
+        }
+        var width = scene.GameData.CARD_WIDTH * Klondike.Game.Table.Table.RefusalShakeShare;
+        Assert.Contains(sway, x => x > width * 0.5f);
+        Assert.Contains(sway, x => x < -width * 0.5f);
+
+        scene.Settle();
+        for (var i = 0; i < run.Length; i++)
+        {
+            Assert.Equal((1, 2 + i), (scene[run[i]].Collum, scene[run[i]].Index));
+            Assert.False(scene[run[i]].IsLifted);
+        }
+
+        Assert.True(scene[SevenClubs].m_Box!.Enabled);
         BoardViews.AssertAgree(scene);
         Assert.Equal(0, scene.Screen.MoveCount);
     }
@@ -146,6 +163,8 @@ public class MoveTests
         var nine = Of(9, Clubs);
         var before = scene.PositionOf(nine);
         scene.DragCard(nine, scene.DropPoint(0));
+        Assert.NotEqual(before, scene.PositionOf(nine));
+        scene.Settle();
 
         Assert.Equal(before, scene.PositionOf(nine));
         Assert.Equal(before.Z, scene.Model.Dept);
@@ -173,6 +192,7 @@ public class MoveTests
         Assert.Equal(-GameData.DEPT - 2, scene.PositionOf(SevenClubs).Z);
         Assert.True(Vector2.Distance(first + new Vector2(0.5f, 0.5f), scene.PlaneOf(NineSpades)) < 1e-3f);
         scene.Driver.ReleaseWorld(first + new Vector2(0.5f, 0.5f));
+        scene.Settle();
         BoardViews.AssertAgree(scene);
     }
 }
