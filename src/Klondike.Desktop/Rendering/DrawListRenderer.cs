@@ -8,7 +8,8 @@ namespace Klondike.Desktop.Rendering;
 
 /// <summary>
 /// Paints a frame's draw list at the window's own resolution, clipped to the letterboxed virtual screen.
-/// Only the parts that differ from the frame before are repainted, into the canvas; the canvas then
+/// Only the parts that differ from the frame before are repainted: where the GL driver can show parts of
+/// the back buffer, straight into it, and only those parts are shown; elsewhere into a canvas that then
 /// goes to the screen whole.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
@@ -21,11 +22,13 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly PictureTextures _pictures;
     private readonly ItemPainter _painter;
     private readonly FrameCanvas _canvas = new();
+    private readonly SubBufferCopy? _direct = SubBufferCopy.ForCurrentWindow();
     private readonly List<DrawItem> _shown = [];
     private readonly List<RectF> _damage = [];
     private readonly List<(DrawItem Item, RectF Rect, RectF Reach)> _visible = [];
     private readonly Func<DrawItem, RectF?> _extent;
     private Letterbox _shownLetterbox;
+    private (int Width, int Height) _backSize;
     private Letterbox _letterbox;
 
     public DrawListRenderer()
@@ -36,16 +39,22 @@ internal sealed class DrawListRenderer : IDisposable
         _extent = item => _painter.Extent(item, _letterbox);
     }
 
+    /// <summary>Changes are painted straight into the window's back buffer (else through the canvas).</summary>
+    public bool PaintsBackBuffer => _direct is not null;
+
     /// <summary>
-    /// Draws one frame, repainting what changed or with <paramref name="repaintAll"/> everything; with a
-    /// path, also saves it as a PNG. False when the PNG could not be written.
+    /// Draws one frame, repainting what changed or with <paramref name="repaintAll"/> everything, and shows
+    /// what changed or with <paramref name="showAll"/> (the window lost its picture) all of it; with a path,
+    /// also saves it as a PNG. False when the PNG could not be written.
     /// </summary>
-    public bool Render(DrawList list, in Letterbox letterbox, int windowWidth, int windowHeight, bool repaintAll, string? screenshotPath)
+    public bool Render(DrawList list, in Letterbox letterbox, int windowWidth, int windowHeight, bool repaintAll, bool showAll,
+        string? screenshotPath)
     {
         _clock.Advance(_time.Elapsed.TotalSeconds);
         _letterbox = letterbox;
         var window = new RectF(0, 0, windowWidth, windowHeight);
-        if (_canvas.Fit(windowWidth, windowHeight) || letterbox != _shownLetterbox || repaintAll)
+        var fresh = _direct is null ? _canvas.Fit(windowWidth, windowHeight) : FitBackBuffer(windowWidth, windowHeight);
+        if (fresh || letterbox != _shownLetterbox || repaintAll)
         {
             _damage.Clear();
             _damage.Add(window);
@@ -64,15 +73,9 @@ internal sealed class DrawListRenderer : IDisposable
                 _visible.Add((item, rect, _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect))));
             }
         }
-        if (_damage.Count > 0)
-        {
-            Repaint(letterbox);
-        }
-
-        Raylib.BeginDrawing();
-        _canvas.Present();
-        var saved = screenshotPath is null || Capture(screenshotPath);
-        Raylib.EndDrawing();
+        var saved = _direct is { } direct
+            ? PaintBackBuffer(direct, letterbox, windowHeight, showAll || fresh, screenshotPath)
+            : PaintCanvas(letterbox, screenshotPath);
 
         _shown.Clear();
         _shown.AddRange(list.Items);
@@ -92,10 +95,57 @@ internal sealed class DrawListRenderer : IDisposable
         _fonts.Dispose();
     }
 
+    /// <summary>Repaints the changes into the canvas, then copies it whole to the screen and swaps.</summary>
+    private bool PaintCanvas(in Letterbox letterbox, string? screenshotPath)
+    {
+        if (_damage.Count > 0)
+        {
+            _canvas.BeginPaint();
+            Repaint(letterbox);
+            _canvas.EndPaint();
+        }
+        Raylib.BeginDrawing();
+        _canvas.Present();
+        var saved = screenshotPath is null || Capture(screenshotPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    /// <summary>
+    /// Repaints the changes straight into the back buffer, which keeps the rest of the picture, and shows
+    /// only them: no swap, so the back buffer is never exchanged for an older one.
+    /// </summary>
+    private bool PaintBackBuffer(SubBufferCopy direct, in Letterbox letterbox, int windowHeight, bool showAll, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Repaint(letterbox);
+        var saved = screenshotPath is null || Capture(screenshotPath);
+        Rlgl.DrawRenderBatchActive();
+        if (showAll)
+        {
+            direct.Show(0, 0, _backSize.Width, _backSize.Height, windowHeight);
+        }
+        else
+        {
+            foreach (var area in _damage)
+            {
+                direct.Show((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, windowHeight);
+            }
+        }
+        return saved;
+    }
+
+    /// <summary>True when the window's size changed (or on the first frame): its back buffer holds nothing yet.</summary>
+    private bool FitBackBuffer(int width, int height)
+    {
+        var fresh = _backSize != (width, height);
+        _backSize = (width, height);
+        return fresh;
+    }
+
     private void Repaint(in Letterbox letterbox)
     {
         var viewport = letterbox.Viewport;
-        _canvas.BeginPaint();
         foreach (var area in _damage)
         {
             Scissor(area);
@@ -118,7 +168,6 @@ internal sealed class DrawListRenderer : IDisposable
             _painter.End();
             Raylib.EndScissorMode();
         }
-        _canvas.EndPaint();
     }
 
     private static void Scissor(RectF r) =>

@@ -58,6 +58,10 @@ internal sealed class FrameLoop
         _focused = Raylib.IsWindowFocused();
         _minimized = Raylib.IsWindowMinimized();
         WindowEvents.Install();
+        if (_stats is not null)
+        {
+            Console.WriteLine(_renderer.PaintsBackBuffer ? "painting: into the back buffer" : "painting: into a canvas");
+        }
         // Ended from outside (a logout, a closed terminal, Ctrl+C): leave the loop as if the window closed.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
@@ -96,7 +100,7 @@ internal sealed class FrameLoop
             var decision = _policy.Decide(facts);
             if (decision.Draw && !_minimized)
             {
-                saved &= _renderer.Render(_list, letterbox, windowWidth, windowHeight, _options.RedrawAlways,
+                saved &= _renderer.Render(_list, letterbox, windowWidth, windowHeight, _options.RedrawAlways, windowChanged,
                     last ? _options.ScreenshotPath : null);
                 _drawnSize = (windowWidth, windowHeight);
                 if (!drawnAny)

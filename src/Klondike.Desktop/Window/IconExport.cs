@@ -37,7 +37,7 @@ internal static class IconExport
             var list = new DrawList();
             Scene(folder).Draw(list);
             using var renderer = new DrawListRenderer();
-            if (!renderer.Render(list, Letterbox.Fit(Size, Size, Size, Size), Size, Size, repaintAll: true, path))
+            if (!renderer.Render(list, Letterbox.Fit(Size, Size, Size, Size), Size, Size, repaintAll: true, showAll: true, path))
             {
                 Console.Error.WriteLine($"Could not save the icon to {path}");
                 return 1;
