@@ -135,12 +135,20 @@ internal sealed class DrawListRenderer : IDisposable
         return saved;
     }
 
-    /// <summary>True when the window's size changed (or on the first frame): its back buffer holds nothing yet.</summary>
+    /// <summary>
+    /// True when the window's size changed (or on the first frame): its back buffer must be repainted whole.
+    /// The driver takes up a new size only at a swap, so one is made first; it shows the back buffer's
+    /// picture, which the screen already shows.
+    /// </summary>
     private bool FitBackBuffer(int width, int height)
     {
-        var fresh = _backSize != (width, height);
+        if (_backSize == (width, height))
+        {
+            return false;
+        }
+        Raylib.SwapScreenBuffer();
         _backSize = (width, height);
-        return fresh;
+        return true;
     }
 
     private void Repaint(in Letterbox letterbox)
