@@ -72,7 +72,6 @@ public sealed partial class SceneBuilder
         Table.m_FoundationBG = Art.FoundationOutline;
         Table.m_DropTarget = BuildDropTarget(table);
         Table.cardBackIndex = 0;
-        ComputeHost.m_Table = Table;
     }
 
     /// <summary>Face sprites by card value; the template starts off every pile (pile 12) and face down.</summary>
