@@ -2,8 +2,9 @@ using BenchmarkDotNet.Running;
 using Klondike.Bench;
 using Klondike.Bench.Crash;
 using Klondike.Bench.LongRun;
+using Klondike.Bench.Solve;
 
-// The measuring commands of bench/longrun and bench/crash; anything else goes to BenchmarkDotNet, which runs
+// The measuring commands of bench/longrun, bench/crash and bench/solver; anything else goes to BenchmarkDotNet, which runs
 // every benchmark class of this assembly (pick with --filter, e.g. --filter *Engine* --job short).
 var options = new Arguments(args);
 var report = Console.Out;
@@ -18,6 +19,8 @@ return command switch
     "longrun" => LongRunCommand.Run(options, report),
     "crash-play" => CrashPlayCommand.Run(options, report),
     "crash-check" => CrashCheckCommand.Run(options, report),
+    "solve" => SolveCommand.Run(args, report),
+    "random" => RandomDealsCommand.Run(args, report),
     _ => RunBenchmarks(args),
 };
 

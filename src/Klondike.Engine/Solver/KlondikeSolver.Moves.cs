@@ -1,0 +1,282 @@
+namespace Klondike.Engine.Solver;
+
+/// <summary>
+/// The moves a search tries from a position, best first. Left out, since they cannot change the outcome:
+/// the safe foundation moves (already made); a run starting with a king at the bottom of its column to an
+/// empty column; any empty column but the first as a destination; emptying a column when no king could go
+/// there right away; splitting a run unless the card it uncovers can go up; taking
+/// a card down from a foundation when it would go straight back up or no card could be put on it right
+/// away; in draw one, a waste card to a column when no card could be put on it right away.
+/// </summary>
+public sealed partial class KlondikeSolver
+{
+    // Preferences: turning a face-down card up first, then moves to the foundations, waste cards, emptying
+    // a column, splitting a run, and last taking a card down from a foundation.
+    private const int TurnsUp = 100;
+    private const int UpFromColumn = 70;
+    private const int UpFromWaste = 65;
+    private const int WasteToColumn = 55;
+    private const int EmptiesColumn = 40;
+    private const int SplitsRun = 20;
+    private const int SplitsRunForFoundation = 60;
+    private const int DownFromFoundation = 10;
+
+    private int GenerateMoves(Span<int> into)
+    {
+        var count = 0;
+        var firstEmpty = FirstEmptyColumn();
+        var kingWantsColumn = IsKingReadyForColumn();
+        for (var c = 0; c < SearchState.Columns; c++)
+        {
+            if (state.Length[c] > 0)
+            {
+                count = ColumnMoves(c, firstEmpty, kingWantsColumn, into, count);
+            }
+        }
+
+        count = WasteMoves(firstEmpty, kingWantsColumn, into, count);
+        count = FoundationMoves(firstEmpty, kingWantsColumn, into, count);
+        SortBestFirst(into[..count]);
+        return count;
+    }
+
+    private int ColumnMoves(int c, int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    {
+        var length = state.Length[c];
+        var down = state.Down[c];
+        var top = state.Top(c);
+        if (state.FitsFoundation(top))
+        {
+            var score = length - 1 == down && down > 0 ? TurnsUp + down : UpFromColumn;
+            into[count++] = Scored(score, SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0));
+        }
+
+        for (var place = down; place < length; place++)
+        {
+            var card = state.At(c, place);
+            var king = CardValue.IsKing(card);
+            var score = RunScore(c, place, kingWantsColumn);
+            if (score < 0)
+            {
+                continue;
+            }
+
+            for (var t = 0; t < SearchState.Columns; t++)
+            {
+                if (t != c && Fits(card, king, t, firstEmpty))
+                {
+                    into[count++] = Scored(score, SearchMove.Make(SearchMove.ColumnToColumn, c, t, place));
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// The preference for moving the cards of column <paramref name="c"/> from <paramref name="place"/> up,
+    /// or -1 when the move cannot help. Splitting a run only swaps which of two cards of one rank and colour
+    /// holds the upper part; it helps when the uncovered one goes up. Emptying a column helps only a king.
+    /// </summary>
+    private int RunScore(int c, int place, bool kingWantsColumn)
+    {
+        var down = state.Down[c];
+        if (place > down)
+        {
+            return state.FitsFoundation(state.At(c, place - 1)) ? SplitsRunForFoundation : -1;
+        }
+
+        if (down > 0)
+        {
+            return TurnsUp + down;
+        }
+
+        return kingWantsColumn && !CardValue.IsKing(state.At(c, 0)) ? EmptiesColumn : -1;
+    }
+
+    private int WasteMoves(int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    {
+        var reachable = TalonReach.Reachable(state.DrawThree, state.TalonLength, state.Waste);
+        for (var taps = 0; taps < reachable.Length; taps++)
+        {
+            var place = reachable[taps];
+            var card = state.Talon[place - 1];
+            var delay = Math.Min(taps, 9);
+            if (state.FitsFoundation(card))
+            {
+                into[count++] = Scored(UpFromWaste - delay, SearchMove.Make(SearchMove.WasteToFoundation, 0, 0, place));
+            }
+
+            // In draw one every waste card stays within reach, so one goes to a column only to take a card;
+            // in draw three taking it out of the row also changes which cards later taps reach.
+            if (!state.DrawThree && !CanTakeACard(card, kingWantsColumn))
+            {
+                continue;
+            }
+
+            var king = CardValue.IsKing(card);
+            for (var t = 0; t < SearchState.Columns; t++)
+            {
+                if (Fits(card, king, t, firstEmpty))
+                {
+                    into[count++] = Scored(WasteToColumn - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, t, place));
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private int FoundationMoves(int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    {
+        for (var suit = 0; suit < SearchState.Suits; suit++)
+        {
+            var height = state.Foundation[suit];
+            if (height == 0)
+            {
+                continue;
+            }
+
+            var card = suit + 4 * (height - 1);
+            if (state.IsNoLongerNeeded(card) || !CanTakeACard(card, kingWantsColumn))
+            {
+                continue;
+            }
+
+            var king = CardValue.IsKing(card);
+            for (var t = 0; t < SearchState.Columns; t++)
+            {
+                if (Fits(card, king, t, firstEmpty))
+                {
+                    into[count++] = Scored(DownFromFoundation, SearchMove.Make(SearchMove.FoundationToColumn, suit, t, 0));
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Could a card be put on this one right now, to some end? A face-up column card of the other colour one
+    /// rank lower could; so could such a card from the waste in draw three (taking it out of the row changes
+    /// later taps); one from the foundations or from the waste in draw one only if a card could go on it in turn.
+    /// Putting a card on the tableau for any other reason gains nothing: it can wait until a card goes on it.
+    /// </summary>
+    private bool CanTakeACard(int card, bool kingWantsColumn)
+    {
+        var rank = card >> 2;
+        if (rank == 0)
+        {
+            return false;
+        }
+
+        var other = (card & 2) ^ 2;
+        for (var suit = other; suit < other + 2; suit++)
+        {
+            var lower = suit + 4 * (rank - 1);
+            if (IsUsefullyMovable(lower, kingWantsColumn))
+            {
+                return true;
+            }
+
+            var fromFoundation = state.Foundation[suit] == rank && !state.IsNoLongerNeeded(lower);
+            var fromWaste = state.InTalon(lower);
+            if (fromWaste && state.DrawThree)
+            {
+                var reachable = TalonReach.Reachable(true, state.TalonLength, state.Waste);
+                if (Array.IndexOf(reachable, (byte)state.TalonPlace(lower)) >= 0)
+                {
+                    return true;
+                }
+            }
+            else if ((fromFoundation || fromWaste) && CanTakeACard(lower, kingWantsColumn))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Is this card face up on a column, and would the search move it from there?</summary>
+    private bool IsUsefullyMovable(int card, bool kingWantsColumn)
+    {
+        var c = state.ColumnOf[card];
+        return c != SearchState.NotOnColumn
+            && state.PlaceOf[card] >= state.Down[c]
+            && RunScore(c, state.PlaceOf[card], kingWantsColumn) >= 0;
+    }
+
+    /// <summary>
+    /// Could a king move into an emptied column right now, to some end? One turning up a card could, and one
+    /// from the waste or the foundations as a waste or foundation card may go to a column. Emptying a column
+    /// for any other reason gains nothing: it can wait until a king goes there.
+    /// </summary>
+    private bool IsKingReadyForColumn()
+    {
+        for (var suit = 0; suit < SearchState.Suits; suit++)
+        {
+            var king = CardValue.FirstKing + suit;
+            var c = state.ColumnOf[king];
+            if (c != SearchState.NotOnColumn)
+            {
+                if (state.PlaceOf[king] == state.Down[c] && state.Down[c] > 0)
+                {
+                    return true;
+                }
+            }
+            else if (state.InTalon(king))
+            {
+                if (state.DrawThree
+                    ? Array.IndexOf(TalonReach.Reachable(true, state.TalonLength, state.Waste), (byte)state.TalonPlace(king)) >= 0
+                    : CanTakeACard(king, kingWantsColumn: false))
+                {
+                    return true;
+                }
+            }
+            else if (state.Foundation[suit] == 13 && !state.IsNoLongerNeeded(king) && CanTakeACard(king, kingWantsColumn: false))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Fits(int card, bool king, int column, int firstEmpty) =>
+        state.Length[column] == 0
+            ? king && column == firstEmpty
+            : CardValue.FitsOnTableau(card, state.Top(column));
+
+    private int FirstEmptyColumn()
+    {
+        for (var c = 0; c < SearchState.Columns; c++)
+        {
+            if (state.Length[c] == 0)
+            {
+                return c;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int Scored(int score, int move) => (score << SearchMove.ScoreShift) | move;
+
+    /// <summary>Insertion sort, highest preference first; the lists are short.</summary>
+    private static void SortBestFirst(Span<int> keys)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] < key)
+            {
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Klondike.Engine;
+using Klondike.Engine.Solver;
+using Klondike.Engine.Tests.Fakes;
+
+namespace Klondike.Engine.Tests.Solver;
+
+public class SolverLineTests
+{
+    private const int DealsPerMode = 60;
+
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard)]
+    [InlineData(GameData.eModeDraw.ThreeCard)]
+    public void EveryWonLine_PlayedThroughTheBoardModel_PutsAllCardsUp(GameData.eModeDraw mode)
+    {
+        var solver = new KlondikeSolver(maxTableBits: 20);
+        var won = 0;
+        for (var seed = 1u; seed <= DealsPerMode; seed++)
+        {
+            var position = SolverPosition.FromDealOrder(ShuffledDeck(seed), mode);
+            var result = solver.Solve(position, SolveBudget.OfNodes(200_000));
+            if (result.Verdict != SolveVerdict.Won)
+            {
+                Assert.Empty(result.Line);
+                continue;
+            }
+
+            won++;
+            var board = new ReplayBoard(position);
+            var fault = board.Replay(result.Line);
+            Assert.True(fault is null, $"seed {seed}: {fault}");
+            Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+        }
+
+        // Most deals are won; a search that won none would have checked nothing.
+        Assert.True(won > DealsPerMode / 2, $"only {won} of {DealsPerMode} won");
+    }
+
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard)]
+    [InlineData(GameData.eModeDraw.ThreeCard)]
+    public void LinesFromPositionsPartWayThroughAGame_AreLegalToo(GameData.eModeDraw mode)
+    {
+        // Random play brings each deal to a position with a waste, some cards up and columns moved about.
+        var solver = new KlondikeSolver(maxTableBits: 20);
+        var won = 0;
+        for (var seed = 1u; seed <= 30; seed++)
+        {
+            var player = new RandomPlayer(seed, mode);
+            player.NewGame();
+            for (var step = 0; step < 60 && !player.IsWon; step++)
+            {
+                player.Step();
+            }
+
+            var position = GamePosition.From(player.Compute, player.Table.CardDraw.Stock, player.Table.CardDraw.Waste, mode);
+            var result = solver.Solve(position, SolveBudget.OfNodes(200_000));
+            if (result.Verdict == SolveVerdict.Won)
+            {
+                won++;
+                var board = new ReplayBoard(position);
+                var fault = board.Replay(result.Line);
+                Assert.True(fault is null, $"seed {seed}: {fault}");
+                Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+            }
+        }
+
+        Assert.True(won > 0, "no position was won");
+    }
+
+    private static int[] ShuffledDeck(uint seed)
+    {
+        var random = new XorShiftRandom(seed);
+        var deck = Enumerable.Range(0, GameData.NUMBER_CARD).ToArray();
+        for (var i = deck.Length - 1; i > 0; i--)
+        {
+            var j = random.Range(0, i + 1);
+            (deck[i], deck[j]) = (deck[j], deck[i]);
+        }
+
+        return deck;
+    }
+}
