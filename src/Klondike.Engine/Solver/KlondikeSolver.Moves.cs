@@ -5,8 +5,8 @@ namespace Klondike.Engine.Solver;
 /// the safe foundation moves (already made); a run starting with a king at the bottom of its column to an
 /// empty column; any empty column but the first as a destination; emptying a column when no king could go
 /// there right away; splitting a run unless the card it uncovers can go up; taking
-/// a card down from a foundation when it would go straight back up or no card could be put on it right
-/// away; in draw one, a waste card to a column when no card could be put on it right away.
+/// a card down from a foundation when it would go straight back up or neither it nor a card it uncovers
+/// could take a card; in draw one, a waste card to a column when no card could be put on it right away.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
@@ -21,11 +21,20 @@ public sealed partial class KlondikeSolver
     private const int SplitsRunForFoundation = 60;
     private const int DownFromFoundation = 10;
 
+    private const sbyte Unknown = 0;
+    private const sbyte Yes = 1;
+    private const sbyte No = 2;
+
+    // Whether each card could take a card in the position whose moves are being made.
+    private readonly sbyte[] canTake = new sbyte[GameData.NUMBER_CARD];
+
     private int GenerateMoves(Span<int> into)
     {
         var count = 0;
         var firstEmpty = FirstEmptyColumn();
+        Array.Clear(canTake);
         var kingWantsColumn = IsKingReadyForColumn();
+        Array.Clear(canTake);
         for (var c = 0; c < SearchState.Columns; c++)
         {
             if (state.Length[c] > 0)
@@ -138,7 +147,7 @@ public sealed partial class KlondikeSolver
             }
 
             var card = suit + 4 * (height - 1);
-            if (state.IsNoLongerNeeded(card) || !CanTakeACard(card, kingWantsColumn))
+            if (!IsWorthTakingDown(suit, kingWantsColumn))
             {
                 continue;
             }
@@ -157,12 +166,27 @@ public sealed partial class KlondikeSolver
     }
 
     /// <summary>
-    /// Could a card be put on this one right now, to some end? A face-up column card of the other colour one
-    /// rank lower could; so could such a card from the waste in draw three (taking it out of the row changes
-    /// later taps); one from the foundations or from the waste in draw one only if a card could go on it in turn.
-    /// Putting a card on the tableau for any other reason gains nothing: it can wait until a card goes on it.
+    /// Could a card be put on this one, to some end, without another card going to the tableau first? A
+    /// face-up column card of the other colour one rank lower could, if the search would move it; so could
+    /// such a card from the waste in draw three (taking it out of the row changes later taps); one from a
+    /// foundation, or from the waste in draw one, only if a card could go on it in turn. Putting a card on
+    /// the tableau for any other reason gains nothing: it can wait until a card goes on it. Answers are kept
+    /// for the position at hand (<see cref="canTake"/>).
     /// </summary>
     private bool CanTakeACard(int card, bool kingWantsColumn)
+    {
+        var known = canTake[card];
+        if (known != Unknown)
+        {
+            return known == Yes;
+        }
+
+        var answer = FindCardToTake(card, kingWantsColumn);
+        canTake[card] = answer ? Yes : No;
+        return answer;
+    }
+
+    private bool FindCardToTake(int card, bool kingWantsColumn)
     {
         var rank = card >> 2;
         if (rank == 0)
@@ -179,9 +203,7 @@ public sealed partial class KlondikeSolver
                 return true;
             }
 
-            var fromFoundation = state.Foundation[suit] == rank && !state.IsNoLongerNeeded(lower);
-            var fromWaste = state.InTalon(lower);
-            if (fromWaste && state.DrawThree)
+            if (state.InTalon(lower) && state.DrawThree)
             {
                 var reachable = TalonReach.Reachable(true, state.TalonLength, state.Waste);
                 if (Array.IndexOf(reachable, (byte)state.TalonPlace(lower)) >= 0)
@@ -189,7 +211,30 @@ public sealed partial class KlondikeSolver
                     return true;
                 }
             }
-            else if ((fromFoundation || fromWaste) && CanTakeACard(lower, kingWantsColumn))
+            else if ((state.InTalon(lower) || state.Foundation[suit] > rank - 1) && CanTakeACard(lower, kingWantsColumn))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Is taking the top card of this suit's foundation down of any use? Not when it would go straight back
+    /// up; else when it, or a card under it that it uncovers, could take a card.
+    /// </summary>
+    private bool IsWorthTakingDown(int suit, bool kingWantsColumn)
+    {
+        var height = state.Foundation[suit];
+        if (state.IsNoLongerNeeded(suit + 4 * (height - 1)))
+        {
+            return false;
+        }
+
+        for (var rank = height - 1; rank >= 1; rank--)
+        {
+            if (CanTakeACard(suit + 4 * rank, kingWantsColumn))
             {
                 return true;
             }

@@ -49,6 +49,12 @@ public sealed partial class KlondikeSolver
     private SolveVerdict Search(SolveBudget budget, CancellationToken cancel, out long nodes)
     {
         var start = clock.GetTimestamp();
+        nodes = 0;
+        if (cancel.IsCancellationRequested)
+        {
+            return SolveVerdict.Unknown;
+        }
+
         nodes = 1;
         var depth = 0;
         stack.EnterNode(0);

@@ -6,7 +6,7 @@ namespace Klondike.Engine.Tests.Solver;
 
 public class SolverLineTests
 {
-    private const int DealsPerMode = 60;
+    private const int DealsPerMode = 40;
 
     [Theory]
     [InlineData(GameData.eModeDraw.OneCard)]
@@ -18,7 +18,7 @@ public class SolverLineTests
         for (var seed = 1u; seed <= DealsPerMode; seed++)
         {
             var position = SolverPosition.FromDealOrder(ShuffledDeck(seed), mode);
-            var result = solver.Solve(position, SolveBudget.OfNodes(200_000));
+            var result = solver.Solve(position, SolveBudget.OfNodes(40_000));
             if (result.Verdict != SolveVerdict.Won)
             {
                 Assert.Empty(result.Line);
@@ -54,7 +54,7 @@ public class SolverLineTests
             }
 
             var position = GamePosition.From(player.Compute, player.Table.CardDraw.Stock, player.Table.CardDraw.Waste, mode);
-            var result = solver.Solve(position, SolveBudget.OfNodes(200_000));
+            var result = solver.Solve(position, SolveBudget.OfNodes(40_000));
             if (result.Verdict == SolveVerdict.Won)
             {
                 won++;

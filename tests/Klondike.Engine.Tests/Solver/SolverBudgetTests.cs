@@ -1,0 +1,82 @@
+using Klondike.Engine;
+using Klondike.Engine.Solver;
+
+namespace Klondike.Engine.Tests.Solver;
+
+public class SolverBudgetTests
+{
+    // Deals that take this solver far more than a few thousand positions to settle, in draw three and draw one.
+    private const string HardDeal = "4s2h7cJs9dAh6hKcAsTs3d6c7sKdTd4h7hThJcJhKh6d5s9hQh8c3s3hQd2d5dAcQc9c4cKs2cTc9s5cJd7d2s8d8s3c6s4d8hAd5hQs";
+    private const string HardDealDrawOne = "5h7d7cAd4c5dTd6s8s7h8c8d3s2cJh6c2dQc2s3c9sQsAs5cTs4dJd6dAh3dJsTc2hKcTh9c3h4h4sAc6h8h9dQhKd5sJc9hKhQd7sKs";
+
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard, 3_000)]
+    [InlineData(GameData.eModeDraw.ThreeCard, 5_000)]
+    public void NodeBudget_StopsTheSearchWithUnknown(GameData.eModeDraw mode, long nodes)
+    {
+        var deal = mode == GameData.eModeDraw.OneCard ? HardDealDrawOne : HardDeal;
+        var position = SolverPosition.FromDealOrder(DealLine.Parse(deal), mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(nodes));
+
+        Assert.Equal(SolveVerdict.Unknown, result.Verdict);
+        Assert.Empty(result.Line);
+        Assert.InRange(result.Nodes, nodes, nodes + 1024);
+    }
+
+    [Fact]
+    public void TimeBudget_IsMeasuredOnTheSolversClock()
+    {
+        // Every reading of this clock is a second later than the one before.
+        var clock = new SteppingClock(TimeSpan.FromSeconds(1));
+        var position = SolverPosition.FromDealOrder(DealLine.Parse(HardDeal), GameData.eModeDraw.ThreeCard);
+
+        var result = new KlondikeSolver(clock: clock).Solve(position, SolveBudget.OfTime(TimeSpan.FromSeconds(2.5)));
+
+        Assert.Equal(SolveVerdict.Unknown, result.Verdict);
+        // Read at the start and once every 1024 positions: the third check is past 2.5 s.
+        Assert.Equal(3 * 1024, result.Nodes);
+    }
+
+    [Fact]
+    public void CancelledToken_StopsTheSearchWithUnknown()
+    {
+        var position = SolverPosition.FromDealOrder(DealLine.Parse(HardDeal), GameData.eModeDraw.ThreeCard);
+        using var cancel = new CancellationTokenSource();
+        cancel.Cancel();
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(long.MaxValue), cancel.Token);
+
+        Assert.Equal(SolveVerdict.Unknown, result.Verdict);
+        Assert.Equal(0, result.Nodes);
+    }
+
+    [Fact]
+    public void OneSolver_GivesTheSameAnswerAgainAfterOtherSearches()
+    {
+        var solver = new KlondikeSolver();
+        var first = SolverPosition.FromDealOrder(DealLine.Parse(HardDeal), GameData.eModeDraw.OneCard);
+        var other = SolverPosition.FromDealOrder(Enumerable.Range(0, GameData.NUMBER_CARD).Reverse().ToArray(), GameData.eModeDraw.ThreeCard);
+
+        var before = solver.Solve(first, SolveBudget.OfNodes(20_000));
+        solver.Solve(other, SolveBudget.OfNodes(50_000));
+        var after = solver.Solve(first, SolveBudget.OfNodes(20_000));
+
+        Assert.Equal(before.Verdict, after.Verdict);
+        Assert.Equal(before.Nodes, after.Nodes);
+        Assert.Equal(before.Line, after.Line);
+    }
+
+    private sealed class SteppingClock(TimeSpan step) : TimeProvider
+    {
+        private long now;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp()
+        {
+            now += step.Ticks;
+            return now;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Klondike.Engine;
+using Klondike.Engine.Solver;
+
+namespace Klondike.Engine.Tests.Solver;
+
+public class SolverVerdictTests
+{
+    private const string SpadesFiveUp = "5s 6s 7s 8s 9s Ts Js Qs Ks";
+
+    public static TheoryData<GameData.eModeDraw> Modes => new() { GameData.eModeDraw.OneCard, GameData.eModeDraw.ThreeCard };
+
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard, "Ts Js Qs", "2s Kh Kc Kd")]
+    [InlineData(GameData.eModeDraw.ThreeCard, "Ts Js Qs", "2s Kh Kc Kd")]
+    [InlineData(GameData.eModeDraw.OneCard, "Ts Js Qs Kh", "2s Qh Kc Kd")]
+    [InlineData(GameData.eModeDraw.ThreeCard, "Ts Js Qs Kh", "2s Qh Kc Kd")]
+    public void BuriedCardWithNothingToFreeIt_IsProvedLost(GameData.eModeDraw mode, string stock, string foundationTops)
+    {
+        // The four of spades covers the three and wants a red five, which lies under other cards of its
+        // foundation; no column can be emptied. With the queen of hearts on top of its foundation there are
+        // moves (it may come down onto the king of spades, the jack of spades onto it), but none reaches a five.
+        var position = PositionText.Parse(["| Ks", "3s | 4s", "| 5s", "| 6s", "| 7s", "| 8s", "| 9s"], foundationTops, stock, "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(1_000_000));
+
+        Assert.Equal(SolveVerdict.Lost, result.Verdict);
+        Assert.Empty(result.Line);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void BuriedCardFreedOnlyByBringingFoundationCardsDown_IsWonThatWay(GameData.eModeDraw mode)
+    {
+        // The four of spades covers the three and must go on a red five, and both lie under other cards of
+        // their foundations: a win takes cards down from the foundations, onto columns built from kings.
+        var position = PositionText.Parse(["|", "3s | 4s"], "2s Kh Kc Kd", SpadesFiveUp, "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(5_000_000));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        int[] redFives = [CardText.Parse("5h"), CardText.Parse("5d")];
+        Assert.Contains(result.Line, move => move.From == SolverPile.Foundation && redFives.Contains(move.Card));
+        var board = new ReplayBoard(position);
+        Assert.Null(board.Replay(result.Line));
+        Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void CardWantedFromUnderAnotherFoundationCard_ComesDownWithTheOneAbove(GameData.eModeDraw mode)
+    {
+        // The six of hearts must come down first to let the five of hearts take the four of spades.
+        var position = PositionText.Parse(["| 7c", "3s | 4s", "| 7s"], "2s 6h 6c Kd", "5s 6s 8s 9s Ts Js Qs Ks 7h 8h 9h Th Jh Qh Kh 8c 9c Tc Jc Qc Kc", "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(5_000_000));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        var board = new ReplayBoard(position);
+        Assert.Null(board.Replay(result.Line));
+        Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void PositionAlreadyWon_IsWonWithAnEmptyLine(GameData.eModeDraw mode)
+    {
+        var position = PositionText.Parse([], "Ks Kh Kc Kd", "", "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(10));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        Assert.Empty(result.Line);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void LastCardsInTheStock_AreDrawnAndPlayed(GameData.eModeDraw mode)
+    {
+        // Draw three with four cards: a tap shows the third, then one card a tap; the line must tap its way
+        // to each card in turn, recycling when the stock is empty.
+        var position = PositionText.Parse([], "Js Qh Qc Qd", "Qs Kh Kd Ks", "Kc", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(10_000));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        Assert.Contains(result.Line, move => move.IsStockTap);
+        var board = new ReplayBoard(position);
+        Assert.Null(board.Replay(result.Line));
+        Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+    }
+}
