@@ -68,6 +68,27 @@ public sealed class SolverPosition
         return new SolverPosition(faceDown, faceUp, cards.Skip(next).ToArray(), [], foundations, drawMode);
     }
 
+    /// <summary>The game's position as the solver reads it.</summary>
+    public static SolverPosition FromGame(GamePosition game, GameData.eModeDraw drawMode)
+    {
+        var faceDown = new IReadOnlyList<int>[GameData.NUMBER_COLLUM];
+        var faceUp = new IReadOnlyList<int>[GameData.NUMBER_COLLUM];
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            var pile = game.Collums[c];
+            var down = Math.Min(game.CardFlip[c], pile.Count);
+            faceDown[c] = pile[..down];
+            faceUp[c] = pile[down..];
+        }
+
+        var foundations = Enumerable.Range(PileNumber.FirstFoundation, GameData.DESTINATION)
+            .Select(f => (IReadOnlyList<int>)game.Collums[f].ToArray())
+            .ToArray();
+        var stock = game.Stock.ToArray();
+        Array.Reverse(stock);
+        return new SolverPosition(faceDown, faceUp, stock, game.Waste.ToArray(), foundations, drawMode);
+    }
+
     private void Validate()
     {
         if (FaceDown.Count != GameData.NUMBER_COLLUM || FaceUp.Count != GameData.NUMBER_COLLUM)

@@ -6,8 +6,8 @@ namespace Klondike.Engine.Tests.Solver;
 
 /// <summary>
 /// A board model set up at a solver position, on which a solver's line is played as a player would play
-/// it: stock taps through the stock, every card pressed where its view lies and dropped on its pile, so
-/// that the board model's own rules accept or refuse each move.
+/// it: stock taps through the engine's draw, every card pressed where its view lies and dropped on its
+/// pile, so that the board model's own rules accept or refuse each move.
 /// </summary>
 public sealed class ReplayBoard
 {
@@ -16,24 +16,9 @@ public sealed class ReplayBoard
     public ReplayBoard(SolverPosition position)
     {
         mode = position.DrawMode;
-        StandardLayout.Apply();
-        Compute = new Compute(Table, Play, new RecordingLog());
+        Compute = new Compute(Table, Play, new RecordingLog(), StandardLayout.Create(), new Config());
         Compute.Start();
-        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
-        {
-            Compute.Collums[c].AddRange(position.FaceDown[c].Concat(position.FaceUp[c]));
-            Compute.CardFlip[c] = position.FaceDown[c].Count;
-            Table.FaceDown.UnionWith(position.FaceDown[c]);
-        }
-
-        for (var f = 0; f < GameData.DESTINATION; f++)
-        {
-            Compute.Collums[PileNumber.FirstFoundation + f].AddRange(position.Foundations[f]);
-        }
-
-        Compute.UpdateAllCollum();
-        Table.CardDraw.InitCardDraw([.. position.Stock.Reverse()]);
-        Table.CardDraw.Waste.AddRange(position.Waste);
+        Compute.Load(ToGame(position));
     }
 
     public FakeTable Table { get; } = new();
@@ -43,6 +28,27 @@ public sealed class ReplayBoard
     public Compute Compute { get; }
 
     public int FoundationCards => Compute.Collums[PileNumber.FirstFoundation..].Sum(pile => pile.Count);
+
+    /// <summary>The game's own position holding a solver position; its dealt stock is the stock and waste as they lie.</summary>
+    public static GamePosition ToGame(SolverPosition position)
+    {
+        var game = new GamePosition();
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            game.Collums[c].AddRange(position.FaceDown[c].Concat(position.FaceUp[c]));
+            game.CardFlip[c] = position.FaceDown[c].Count;
+        }
+
+        for (var f = 0; f < GameData.DESTINATION; f++)
+        {
+            game.Collums[PileNumber.FirstFoundation + f].AddRange(position.Foundations[f]);
+        }
+
+        game.SetStock(position.Stock.Reverse().Concat(position.Waste.Reverse()));
+        game.Stock.RemoveRange(position.Stock.Count, position.Waste.Count);
+        game.Waste.AddRange(position.Waste);
+        return game;
+    }
 
     /// <summary>Plays the line; returns null, or what went wrong at which step.</summary>
     public string? Replay(IReadOnlyList<SolverMove> line)
@@ -56,14 +62,14 @@ public sealed class ReplayBoard
             }
         }
 
-        return null;
+        return Compute.Game.Violation();
     }
 
     private string? Step(SolverMove move)
     {
         if (move.IsStockTap)
         {
-            Table.CardDraw.Draw(mode, Compute, Play);
+            Compute.Draw(mode);
             return null;
         }
 
@@ -97,9 +103,9 @@ public sealed class ReplayBoard
     {
         if (move.From == SolverPile.Waste)
         {
-            var waste = Table.CardDraw.Waste;
+            var waste = Compute.Game.Waste;
             return waste.Count > 0 && waste[^1] == move.Card
-                ? (PileNumber.StockOrWaste, Table.CardDraw.DealPlace(move.Card), null)
+                ? (PileNumber.StockOrWaste, Compute.Game.StockPlace(move.Card), null)
                 : (0, 0, "the card is not on top of the waste");
         }
 
@@ -110,7 +116,7 @@ public sealed class ReplayBoard
             return (0, 0, "the card is not on its pile");
         }
 
-        return Table.FaceDown.Contains(move.Card) ? (0, 0, "the card is face down") : (collum, index, null);
+        return Compute.Game.IsFaceUp(move.Card) ? (collum, index, null) : (0, 0, "the card is face down");
     }
 
     private int Destination(SolverMove move)

@@ -87,14 +87,14 @@ public class SolverInputTests
     }
 
     [Fact]
-    public void GamePosition_ReadsTheBoardModelAndTheTablesStockAndWaste()
+    public void FromGame_ReadsTheGamesColumnsFacesFoundationsStockAndWaste()
     {
         var listed = PositionText.Cards("Kh Qs 2s 3h 9c 8d 7s Ac Ad 2d 4s 5s 6s Th Jd");
         var restOfDeck = Enumerable.Range(0, GameData.NUMBER_CARD).Except(listed);
         var full = PositionText.Parse(["| Kh Qs", "2s 3h | 9c 8d", "| 7s"], "Ac 2d", "4s 5s 6s " + string.Join(' ', restOfDeck.Select(CardText.Format)), "Th Jd", GameData.eModeDraw.ThreeCard);
-        var board = new ReplayBoard(full);
+        var game = ReplayBoard.ToGame(full);
 
-        var read = GamePosition.From(board.Compute, board.Table.CardDraw.Stock, board.Table.CardDraw.Waste, GameData.eModeDraw.ThreeCard);
+        var read = SolverPosition.FromGame(game, GameData.eModeDraw.ThreeCard);
 
         Assert.Equal(full.FaceDown, read.FaceDown);
         Assert.Equal(full.FaceUp, read.FaceUp);

@@ -53,7 +53,7 @@ public class SolverLineTests
                 player.Step();
             }
 
-            var position = GamePosition.From(player.Compute, player.Table.CardDraw.Stock, player.Table.CardDraw.Waste, mode);
+            var position = SolverPosition.FromGame(player.Compute.Game, mode);
             var result = solver.Solve(position, SolveBudget.OfNodes(40_000));
             if (result.Verdict == SolveVerdict.Won)
             {
