@@ -12,6 +12,9 @@ public sealed record GameLaunchOptions
     /// <summary>The console shows every log line, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Space wins and C loses at once: keys for testing, off in a player's game.</summary>
+    public bool TestKeys { get; init; }
+
     /// <summary>The market of the build: "EN", "CN" or "APP".</summary>
     public string Market { get; init; } = "EN";
 

@@ -26,9 +26,10 @@ internal sealed class HeadlessGame
     private readonly RuntimeDriver _driver;
     private readonly DrawList _list = new();
 
-    public HeadlessGame(string dataFolder)
+    /// <param name="testKeys">Space wins and C loses at once, as in a game started with --test-keys.</param>
+    public HeadlessGame(string dataFolder, bool testKeys = false)
     {
-        Runtime = (GameRuntime)GameEntry.Create(new GameLaunchOptions { DataFolder = dataFolder }, new SilentAudioDevice());
+        Runtime = (GameRuntime)GameEntry.Create(new GameLaunchOptions { DataFolder = dataFolder, TestKeys = testKeys }, new SilentAudioDevice());
         _driver = new RuntimeDriver(Runtime);
     }
 

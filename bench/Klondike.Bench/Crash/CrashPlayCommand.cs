@@ -20,7 +20,7 @@ internal static class CrashPlayCommand
         var random = new Random(args.Int("--seed", Environment.ProcessId));
         var cycles = args.Int("--cycles", int.MaxValue);
 
-        var game = new HeadlessGame(folder);
+        var game = new HeadlessGame(folder, testKeys: true);
         // The first frame writes the defaults a first run lacks.
         game.Step();
         var store = game.Runtime.Preferences;

@@ -32,6 +32,8 @@ public static class CommandLineOptions
             (o, v) => o with { ExportIconPath = v }),
         Switch("--verbose", "show every log line on the console, not only warnings and errors",
             o => o with { Game = o.Game with { Verbose = true } }),
+        Switch("--test-keys", "Space wins at once and C loses at once (for testing)",
+            o => o with { Game = o.Game with { TestKeys = true } }),
         Asking("--help", "show this help", OptionRequest.Help, alias: "-h"),
 
         Switch("--has-more", "offer the more-games button and native advertisements",

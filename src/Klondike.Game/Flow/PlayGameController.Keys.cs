@@ -4,19 +4,26 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Flow;
 
 /// <summary>
-/// Keys of the game screen. Space shows the win at once (a test key). The desktop shortcuts press the
-/// screen's own buttons, so they obey the same usable state, input gate and sound: Ctrl+Z undo, H hint,
-/// F2 or Ctrl+N new game.
+/// Keys of the game screen. The desktop shortcuts press the screen's own buttons, so they obey the same usable
+/// state, input gate and sound: Ctrl+Z undo, H hint, F2 or Ctrl+N new game. The test keys, Space (win at once)
+/// and C (lose at once), answer only in a game started for testing.
 /// </summary>
 public sealed partial class PlayGameController
 {
+    /// <summary>Space and C answer: a game started for testing.</summary>
+    public bool TestKeys;
+
     protected override void Update()
     {
         var input = Runtime.Input;
-        // Only once a table exists: the popup's buttons start the win animation on its cards.
-        if (input.GetKeyDown(Key.Space) && isPlayGame)
+        // Only once a table exists: the popups' buttons act on its cards.
+        if (TestKeys && isPlayGame && input.GetKeyDown(Key.Space))
         {
             ShowWin();
+        }
+        else if (TestKeys && isPlayGame && input.GetKeyDown(Key.C))
+        {
+            ShowLose();
         }
         else if (input.GetKeyDown(Key.Z) && input.ControlHeld)
         {

@@ -79,15 +79,9 @@ public sealed partial class SceneManager : GameComponent
 
     protected override void Update()
     {
-        var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Escape))
+        if (Runtime.Input.GetKeyDown(Key.Escape))
         {
             OnButtonBackNativeClick();
-        }
-        // A test key: lose at once. Only once a table exists, so the lose popup's button has cards to free.
-        if (input.GetKeyDown(Key.C) && isPlayGame)
-        {
-            PlayGameController.ShowLose();
         }
     }
 

@@ -21,6 +21,7 @@ public sealed partial class SceneBuilder
 
         var play = BuildPlayGame(Canvas, Art);
         play.GetComponent<PlayScreenLayout>()!.Geometry = GameControl;
+        play.TestKeys = Options.TestKeys;
         BuildResultPopup(Canvas, Art, play);
         manager.PlayGameController = play;
         Table.Host = play;

@@ -36,6 +36,8 @@ public class CommandLineParserTests
         { ["--more-url", "http://example.org/more"], o => o.Game.MoreGamesAddress, "http://example.org/more" },
         { ["--privacy-url", "https://example.org/privacy"], o => o.Game.PrivacyPolicyAddress, "https://example.org/privacy" },
         { ["--package-id", "org.example.solitaire_2"], o => o.Game.PackageIdentifier, "org.example.solitaire_2" },
+        { [], o => o.Game.TestKeys, false },
+        { ["--test-keys"], o => o.Game.TestKeys, true },
     };
 
     [Theory]
@@ -85,6 +87,7 @@ public class CommandLineParserTests
     [InlineData("--data-dir", "--data-dir", " ")]
     [InlineData("--data-dir", "--data-dir=")]
     [InlineData("--fullscreen", "--fullscreen=yes")]
+    [InlineData("--test-keys", "--test-keys=1")]
     [InlineData("--frames", "--screenshot", "shot.png")]
     [InlineData("4", "--ad-type", "4")]
     [InlineData("0", "--host-language", "0")]

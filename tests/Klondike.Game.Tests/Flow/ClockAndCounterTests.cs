@@ -9,7 +9,7 @@ public class ClockAndCounterTests
     [Fact]
     public void Clock_StartsAtTheFirstTouchAndCountsThroughTheSettingsUntilTheWin()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         scene.Driver.Seconds(3);
         Assert.Equal("Time 00:00", scene.Play.TimeText.Value);

@@ -89,7 +89,7 @@ public class EndOfGameTests
     [Fact]
     public void LoseKey_ShowsTheLosePopupAndItsButtonDealsAnew()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         scene.TouchTopCard(0);
         var deal = scene.Model.Collums[6].ToArray();
@@ -113,7 +113,7 @@ public class EndOfGameTests
     [Fact]
     public void TestKeys_DoNothingBeforeTheFirstGame()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
 
         scene.Key(Key.C);
         scene.Key(Key.Space);

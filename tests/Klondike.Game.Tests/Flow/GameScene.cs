@@ -22,13 +22,17 @@ internal sealed class GameScene : IDisposable
 {
     private readonly RuntimeDriver? _owner;
 
-    private GameScene(RuntimeDriver driver, RuntimeDriver? owner, SceneBuilder builder, RecordingHost host, RecordingAudio audio)
+    private readonly Func<GameLaunchOptions, GameLaunchOptions>? _options;
+
+    private GameScene(RuntimeDriver driver, RuntimeDriver? owner, SceneBuilder builder, RecordingHost host, RecordingAudio audio,
+        Func<GameLaunchOptions, GameLaunchOptions>? options)
     {
         Driver = driver;
         _owner = owner;
         Builder = builder;
         Host = host;
         Audio = audio;
+        _options = options;
     }
 
     public RuntimeDriver Driver { get; }
@@ -61,9 +65,12 @@ internal sealed class GameScene : IDisposable
     public static GameScene Create(int seed = 7, Func<GameLaunchOptions, GameLaunchOptions>? options = null, int ggtype = 0) =>
         Build(RuntimeDriver.Create(o => o with { Audio = new RecordingAudio() }), owner: null, seed, options, ggtype);
 
-    /// <summary>The next launch of the game: a new runtime and scene on the same data folder.</summary>
+    /// <summary>A game started for testing: Space wins and C loses at once.</summary>
+    public static GameScene CreateWithTestKeys(int seed = 7) => Create(seed, o => o with { TestKeys = true });
+
+    /// <summary>The next launch of the same build, with other options when given: a new runtime and scene on the same data folder.</summary>
     public GameScene Restart(int seed = 7, Func<GameLaunchOptions, GameLaunchOptions>? options = null) =>
-        Build(Driver.Restart(), _owner ?? Driver, seed, options, Host.GGtype);
+        Build(Driver.Restart(), _owner ?? Driver, seed, options ?? _options, Host.GGtype);
 
     public GameScene Start()
     {
@@ -167,7 +174,7 @@ internal sealed class GameScene : IDisposable
         builder.Build();
         builder.Table.Random = new SeededRandom(seed);
         var audio = (RecordingAudio)driver.Runtime.AudioDevice;
-        return new GameScene(driver, owner, builder, host, audio);
+        return new GameScene(driver, owner, builder, host, audio, options);
     }
 
     /// <summary>How many button clicks the sound player has played.</summary>

@@ -12,7 +12,7 @@ public class PlayerJourneyTests
     [Fact]
     public void Journey_FromLoadingThroughAWonLevelToTheNextLaunch()
     {
-        using var scene = GameScene.Create(WinnableSeed).Start();
+        using var scene = GameScene.CreateWithTestKeys(WinnableSeed).Start();
         Assert.Equal("Loading", scene.OpenScreen());
         scene.Driver.Seconds(1.1);
         Assert.Equal("Home", scene.OpenScreen());

@@ -15,7 +15,7 @@ public class ResultPopupTests
     [InlineData(1300, 1, 1)]
     public void ArcadeWin_ShowsAndStoresTheStarsOfItsTime(int seconds, int stars, int score)
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartArcadeLevel(0);
         scene.Play.Time = seconds;
 
@@ -41,7 +41,7 @@ public class ResultPopupTests
     [Fact]
     public void Retry_ReplaysTheLevelWithoutStoringAnything()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartArcadeLevel(0);
         var stored = scene.Runtime.Preferences.GetString(SceneManager.USER_DATA);
         scene.Key(Key.Space);
@@ -60,7 +60,7 @@ public class ResultPopupTests
     [Fact]
     public void ClassicWin_ListsTheTimesStoredBeforeAndStoresThisOne()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         var popup = scene.Play.PopupController;
         scene.Play.Time = 65;
@@ -84,7 +84,7 @@ public class ResultPopupTests
     [Fact]
     public void ChineseBuild_WritesTheResultLinesInChinese()
     {
-        using var scene = GameScene.Create(options: o => o with { Market = "CN" }).StartAtHome();
+        using var scene = GameScene.Create(options: o => o with { Market = "CN", TestKeys = true }).StartAtHome();
         // A domestic build shows its logo over everything first.
         scene.Driver.Seconds(ADManager.LogoSeconds);
         scene.StartClassicGame();
@@ -100,7 +100,7 @@ public class ResultPopupTests
     [Fact]
     public void LevelNumber_NeverPassesTheLastLevel()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartArcadeLevel(0);
         scene.Manager.CurrentLevel = 400;
 
@@ -112,7 +112,7 @@ public class ResultPopupTests
     [Fact]
     public void NewGameDuringTheWinAnimation_StopsItAndDealsAfresh()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         scene.TouchTopCard(0);
         scene.Driver.Seconds(2);
@@ -134,7 +134,7 @@ public class ResultPopupTests
     [Fact]
     public void WinAnimation_EndsInANewDeal()
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         scene.Key(Key.Space);
         scene.Click("Popup/Panel/Buttons/Next");

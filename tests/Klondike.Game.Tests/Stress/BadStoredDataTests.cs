@@ -165,7 +165,7 @@ public class BadStoredDataTests
     /// </summary>
     private static GameScene Launch(string key, object bad, bool win = true)
     {
-        var scene = GameScene.Create();
+        var scene = GameScene.CreateWithTestKeys();
         PlayerStore.Write(scene.Runtime.Preferences);
         PlayerStore.Put(scene.Runtime.Preferences, key, bad);
 

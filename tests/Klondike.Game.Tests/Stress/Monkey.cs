@@ -40,7 +40,7 @@ internal sealed class Monkey : IDisposable
     {
         _seed = seed;
         _random = new Random(seed);
-        _scene = GameScene.Create(seed);
+        _scene = GameScene.CreateWithTestKeys(seed);
     }
 
     public int Frame { get; private set; }

@@ -158,7 +158,7 @@ public class OverlapTests
     [InlineData(2)]
     public void SecondWin_ShownDuringTheWinAnimation_EndsInOneNewDeal(double seconds)
     {
-        using var scene = GameScene.Create().StartAtHome();
+        using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
         scene.Key(Key.Space);
         scene.Click("Popup/Panel/Buttons/Next");
