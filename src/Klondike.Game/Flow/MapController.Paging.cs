@@ -44,7 +44,10 @@ public sealed partial class MapController
         _isTouch = true;
     }
 
-    /// <summary>The pages follow the finger: a swipe to the right brings the previous map in from the left.</summary>
+    /// <summary>
+    /// The pages follow the finger: a swipe to the right brings the previous map in from the left. The arrow
+    /// keys go the way the on-screen arrows point: right to the next map, left to the previous one.
+    /// </summary>
     protected override void Update()
     {
         // Only the map in view answers; a hidden map must not turn its pages under a card drag.
@@ -55,11 +58,11 @@ public sealed partial class MapController
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Right))
         {
-            TurnPage(false);
+            TurnPage(true);
         }
         else if (input.GetKeyDown(Key.Left))
         {
-            TurnPage(true);
+            TurnPage(false);
         }
         if (!_isTouch || input.TouchCount == 0)
         {

@@ -127,22 +127,40 @@ public class MapTests
         using var scene = OnMap(wonMaps: 0);
         var map = scene.Manager.MapController;
 
-        scene.Key(Key.Right);
-        Assert.Equal(1, map._currentLevel);
         scene.Key(Key.Left);
+        Assert.Equal(1, map._currentLevel);
+        scene.Key(Key.Right);
         scene.Driver.Seconds(0.3);
         Assert.Equal((2, 2), (map._currentLevel, scene.Manager.CurrentMap));
-        scene.Key(Key.Right);
+        scene.Key(Key.Left);
         scene.Driver.Seconds(0.3);
         Assert.Equal(1, map._currentLevel);
         for (var i = 0; i < Maps + 3; i++)
         {
-            scene.Key(Key.Left);
+            scene.Key(Key.Right);
             scene.Driver.Seconds(0.3);
         }
 
         Assert.Equal(Maps, map._currentLevel);
         Assert.True(map.MiniMap[Maps - 1].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.Right, "Map/Footer/Next", 4)]
+    [InlineData(Key.Left, "Map/Footer/Previous", 2)]
+    public void ArrowKey_GoesTheWayOfTheOnScreenArrow(Key key, string arrow, int expected)
+    {
+        static int MapAfter(Action<GameScene> turn)
+        {
+            using var scene = OnMap(wonMaps: 2);
+            turn(scene);
+            scene.Driver.Seconds(0.3);
+            Assert.Equal(scene.Manager.MapController._currentLevel, scene.Manager.CurrentMap);
+            return scene.Manager.CurrentMap;
+        }
+
+        Assert.Equal(expected, MapAfter(scene => scene.Click(arrow)));
+        Assert.Equal(expected, MapAfter(scene => scene.Key(key)));
     }
 
     [Fact]
