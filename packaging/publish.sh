@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the release for Linux: a self-contained linux-x64 folder (the .NET runtime included, no SDK or
-# shared runtime needed on the player's machine; compiled ahead of time, so it starts without waiting on the JIT) with the icon, the desktop entry, the install script and
-# its note beside the game, and the same folder as a .tar.gz. Then checks that the folder starts with the
+# shared runtime needed on the player's machine; compiled ahead of time, so it starts without waiting on the JIT) with the licence, the icon, the desktop entry, the install script and
+# its note beside the game, and the same folder as klondike-VERSION-linux-x64.tar.gz. Then checks that the folder starts with the
 # machine's .NET installation hidden (as root, in a private mount namespace) and, where a display or
 # xvfb-run is at hand, that the game window comes up and draws.
 #
@@ -15,10 +15,14 @@ name=$(basename "$out")
 echo "publishing to $out..."
 rm -rf "$out"
 dotnet publish "$root/src/Klondike.Desktop" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -nologo -v q -o "$out"
-cp "$root/packaging/klondike.png" "$root/packaging/klondike.desktop" "$root/packaging/install.sh" "$root/packaging/INSTALL.md" "$out/"
+cp "$root/LICENSE" "$root/packaging/klondike.png" "$root/packaging/klondike.desktop" "$root/packaging/install.sh" "$root/packaging/INSTALL.md" "$out/"
 chmod +x "$out/klondike" "$out/install.sh"
-tar -C "$(dirname "$out")" -czf "$out.tar.gz" "$name"
-echo "$(du -sh "$out" | cut -f1) in $out; $(du -h "$out.tar.gz" | cut -f1) packed in $out.tar.gz"
+# The archive and the folder it unpacks to carry the version the build stamps on the game.
+version=$(dotnet msbuild "$root/src/Klondike.Desktop" -getProperty:Version -nologo)
+packed="klondike-$version-linux-x64"
+archive="$(dirname "$out")/$packed.tar.gz"
+tar -C "$(dirname "$out")" --transform "s,^$name,$packed," -czf "$archive" "$name"
+echo "$(du -sh "$out" | cut -f1) in $out; $(du -h "$archive" | cut -f1) packed in $archive"
 
 # The check runs the game with every .NET the machine has out of reach.
 without_dotnet() {

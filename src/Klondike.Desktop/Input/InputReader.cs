@@ -22,6 +22,7 @@ internal sealed class InputReader
         [RayKey.H] = Key.H,
         [RayKey.Z] = Key.Z,
         [RayKey.N] = Key.N,
+        [RayKey.F1] = Key.F1,
         [RayKey.F2] = Key.F2,
         [RayKey.Enter] = Key.Enter,
         [RayKey.KpEnter] = Key.Enter,

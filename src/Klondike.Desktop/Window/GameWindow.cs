@@ -62,6 +62,7 @@ public static class GameWindow
         {
             return false;
         }
+        WindowIcon.Apply();
         var monitor = Raylib.GetCurrentMonitor();
         var (displayWidth, displayHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var (width, height) = options.WindowSize is { } asked

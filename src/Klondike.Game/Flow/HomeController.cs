@@ -108,7 +108,10 @@ public sealed class HomeController : GameComponent
         StartInsertAd(this);
     }
 
-    public void OnButtonRateUSClick() => Run.Events.RaiseButtonPressed();
+    /// <summary>The gold star: the statistics of every kind of game.</summary>
+    public void OnButtonStatisticsClick() => Run.SceneManager.StatisticsController.OnStatisticsClick();
+
+    public void OnButtonHelpClick() => Run.SceneManager.HelpController.OnHelpClick();
 
     /// <summary>Waits <paramref name="time"/> seconds of real time, then asks for one interstitial, whatever screen is shown by then.</summary>
     public static IEnumerator InsertAd(GameRun run, float time)

@@ -136,12 +136,6 @@ public sealed partial class MapController : GameComponent
         Run.SceneManager.OnButtonBackNativeClick();
     }
 
-    public void OnLikeClick()
-    {
-        Run.Events.RaiseButtonPressed();
-        Runtime.Application.OpenUrl(Config.URL_RATE);
-    }
-
     /// <summary>
     /// After a won level confirmed with next: the level after it in map order becomes the one to play, the
     /// first of the next map after a map's last level. After the very last level play stays on that level.

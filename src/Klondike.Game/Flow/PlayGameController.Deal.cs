@@ -21,6 +21,7 @@ public sealed partial class PlayGameController
         isPlayGame = true;
         Run.SceneManager.isPlayGame = true;
         isAutoOffered = false;
+        BeginDealRecord();
         Table.InitTable();
         ScheduleDeal();
         Time = 0;
@@ -50,6 +51,9 @@ public sealed partial class PlayGameController
         }
         ShowAutoWinButton(false);
         isAutoOffered = false;
+        // A deal played and not finished is given up.
+        RecordLoss();
+        BeginDealRecord();
         table.ResetTable();
         ScheduleDeal();
         ActiveUI(false);

@@ -8,6 +8,7 @@ public sealed partial class PlayGameController
     public void ShowWin()
     {
         StopTimeCount();
+        RecordWin();
         isAutoOffered = true;
         Run.Events.RaiseGameWon();
         PopupController.ShowPopup(m_Time);
@@ -43,6 +44,7 @@ public sealed partial class PlayGameController
 
     public void ShowLose()
     {
+        RecordLoss();
         isAutoOffered = true;
         LosePopUp.SetActive(true);
         ActiveHintButton(false);

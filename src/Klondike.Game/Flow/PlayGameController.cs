@@ -53,6 +53,10 @@ public sealed partial class PlayGameController : GameComponent, ITableHost
         {
             m_MoveCount = value;
             ShowMove(value);
+            if (value > 0)
+            {
+                CountDealAsPlayed();
+            }
         }
     }
 

@@ -34,10 +34,14 @@ public sealed partial class SceneManager
     public int MapNumber = 5;
     public int LevelPerMap = 10;
 
+    /// <summary>Games played and won, runs of wins and times, for each kind of game.</summary>
+    public GameStatistics Statistics { get; private set; } = null!;
+
     /// <summary>Defaults of a first run, then the progress; the order matters for the first run's keys.</summary>
     private void InitPlayerData()
     {
         var store = Runtime.Preferences;
+        Statistics = new GameStatistics(store, Runtime.Log);
         StoredKeys.GameMode.WriteFirstRun(store);
         StoredKeys.CardBack.WriteFirstRun(store);
         if (!StoredKeys.Progress.IsStored(store))

@@ -51,6 +51,12 @@ public sealed partial class SceneManager : GameComponent
     public MapController MapController = null!;
     public MapBoxController? MapBoxController;
     public PopUpRateController PopUpRateController = null!;
+    public StatisticsController StatisticsController = null!;
+    public HelpController HelpController = null!;
+    public AboutController AboutController = null!;
+
+    /// <summary>The dialogs that open over any screen, the lowest first.</summary>
+    private IEnumerable<OverlayController> Overlays => [StatisticsController, HelpController, AboutController];
 
     public GameMode m_GameMode = GameMode.Arcade;
 
@@ -85,9 +91,17 @@ public sealed partial class SceneManager : GameComponent
         }
     }
 
-    /// <summary>The device back key: the open screen, found by its opacity, steps back one screen.</summary>
+    /// <summary>
+    /// The device back key: the dialog on top closes first; else the open screen, found by its opacity, steps
+    /// back one screen.
+    /// </summary>
     public void OnButtonBackNativeClick()
     {
+        if (Overlays.LastOrDefault(overlay => overlay.IsShown) is { } top)
+        {
+            top.Hide();
+            return;
+        }
         if (PanelSwitch.IsShown(HomeController.Alpha))
         {
             Runtime.Application.Quit();

@@ -84,6 +84,37 @@ public static class LanguageConfig
         ("数据文件夹不见了", "the data folder is gone"),
         ("数据太大", "the data is too large"),
         ("数据文件夹无法写入", "the data folder cannot be written"),
+
+        // The statistics.
+        ("统计", "STATISTICS"),
+        ("抽一张", "DRAW 1"),
+        ("抽三张", "DRAW 3"),
+        ("已玩", "Played"),
+        ("胜局", "Won"),
+        ("胜率", "Win rate"),
+        ("当前连胜", "Current streak"),
+        ("最佳连胜", "Best streak"),
+        ("最快时间", "Best time"),
+        ("平均时间", "Average time"),
+
+        // The help and the About page.
+        ("帮助", "HELP"),
+        ("拖动", "Drag"),
+        ("把牌移到一堆上", "Move cards onto a pile"),
+        ("点击一张牌", "Click a card"),
+        ("移到能放的地方", "Send it where it fits"),
+        ("点击牌堆", "Click the stock"),
+        ("抽一张牌", "Draw a card"),
+        ("点击空牌堆", "Click the empty stock"),
+        ("把废牌翻回牌堆", "Turn the waste over"),
+        ("新游戏", "New game"),
+        ("翻动地图", "Turn the map's pages"),
+        ("帮助", "Help"),
+        ("全屏", "Full screen"),
+        ("返回", "Back"),
+        ("关于", "ABOUT"),
+        ("克朗代克纸牌接龙", "KLONDIKE SOLITAIRE"),
+        ("版本 {0}", "Version {0}"),
     ];
 
     /// <summary>The table, built once when the class is first used.</summary>

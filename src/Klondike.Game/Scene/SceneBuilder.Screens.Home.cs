@@ -30,13 +30,15 @@ public sealed partial class SceneBuilder
             new Vector2(0f, -290f), home.OnButtonClassisClick);
 
         // A row that stays centred when a build has no more-games button.
-        var row = ScreenNode(panel.GameObject, "Tools", new Vector2(520f, 130f), new Vector2(0f, -470f));
+        var row = ScreenNode(panel.GameObject, "Tools", new Vector2(620f, 130f), new Vector2(0f, -470f));
         var layout = row.AddComponent<GridLayout>();
-        layout.Columns = 3;
+        layout.Columns = 4;
         layout.CellSize = new Vector2(104f, 104f);
-        layout.Spacing = new Vector2(56f, 0f);
+        layout.Spacing = new Vector2(48f, 0f);
         ScreenIconButton(row, "Setting", art.RoundButton, art.SettingsIcon, 104f, Vector2.Zero, home.ButtonSettingClick);
-        ScreenIconButton(row, "Rate", art.RoundAccentButton, art.StarFilled, 104f, Vector2.Zero, home.OnButtonRateUSClick);
+        ScreenIconButton(row, "Statistics", art.RoundAccentButton, art.StarFilled, 104f, Vector2.Zero, home.OnButtonStatisticsClick);
+        var help = ScreenButton(row, "Help", art.RoundButton, new Vector2(104f, 104f), Vector2.Zero, home.OnButtonHelpClick);
+        ScreenLabel(help.GameObject, "Mark", "?", font, 64f, Color.White, new Vector2(80f, 80f), new Vector2(0f, 4f));
         var more = ScreenIconButton(row, "More", art.RoundButton, art.PlayIcon, 104f, Vector2.Zero, null);
         more.OnClick.AddListener(more.GameObject.AddComponent<MoreScript>().clickMore);
         return home;

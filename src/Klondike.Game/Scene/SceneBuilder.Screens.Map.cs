@@ -8,7 +8,7 @@ using Klondike.Runtime.Ui;
 namespace Klondike.Game.Scene;
 
 /// <summary>
-/// The arcade map: a title, back and like buttons, two pages of 20 level buttons in a 4 x 5 grid, and the
+/// The arcade map: a title and a back button, two pages of 20 level buttons in a 4 x 5 grid, and the
 /// row of page dots between the arrows.
 /// </summary>
 public sealed partial class SceneBuilder
@@ -41,7 +41,6 @@ public sealed partial class SceneBuilder
         var ribbon = ScreenPicture(header, "Ribbon", art.TitleRibbon, new Vector2(0f, 0f)).GameObject;
         ScreenLabel(ribbon, "Title", "ARCADE", font, 46f, Color.White, new Vector2(330f, 60f), new Vector2(0f, 5f));
         ScreenIconButton(header, "Back", art.RoundButton, art.BackIcon, 88f, new Vector2(-300f, 0f), map.OnBackClick);
-        ScreenIconButton(header, "Like", art.RoundAccentButton, art.StarFilled, 88f, new Vector2(300f, 0f), map.OnLikeClick);
 
         var footer = ScreenNode(panel.GameObject, "Footer", new Vector2(720f, 110f), new Vector2(0f, 40f), AnchorBottom);
         ScreenIconButton(footer, "Previous", art.RoundButton, art.ArrowLeftIcon, 80f, new Vector2(-310f, 0f), () => map.TurnPage(false));

@@ -52,6 +52,7 @@ public sealed partial class SceneBuilder
         Canvas = Runtime.CreateCanvas(CanvasName);
         BuildScreens();
         BuildSettings();
+        BuildOverlays();
         BuildPlatform();
     }
 
@@ -72,6 +73,8 @@ public sealed partial class SceneBuilder
     partial void BuildScreens();
 
     partial void BuildSettings();
+
+    partial void BuildOverlays();
 
     partial void BuildPlatform();
 

@@ -13,4 +13,5 @@ public enum Key
     N,
     F2,
     Enter,
+    F1,
 }

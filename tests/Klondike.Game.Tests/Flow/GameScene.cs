@@ -100,7 +100,7 @@ internal sealed class GameScene : IDisposable
 
     public static bool Shown(CanvasGroup panel) => PanelSwitch.IsShown(panel);
 
-    /// <summary>The one screen at full opacity among the manager's panels; the game screen counts only when nothing covers it.</summary>
+    /// <summary>The screens at full opacity among the manager's panels, then the dialogs open over them.</summary>
     public string OpenScreen()
     {
         var open = new List<string>();
@@ -118,6 +118,9 @@ internal sealed class GameScene : IDisposable
         Check("CardPack", Manager.CardPackController.CardBackController);
         Check("Popup", Play.PopupController.Alpha);
         Check("PlayGame", Play.PlayGame);
+        Check("Statistics", Manager.StatisticsController.Panel);
+        Check("Help", Manager.HelpController.Panel);
+        Check("About", Manager.AboutController.Panel);
         return string.Join("+", open);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Klondike.Engine;
 using Klondike.Game.Flow;
 using Klondike.Runtime.Input;
+using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Tests.Flow;
 
@@ -194,14 +195,13 @@ public class MapTests
     }
 
     [Fact]
-    public void LikeButton_OpensTheStorePage()
+    public void Header_OffersOnlyTheWayBack()
     {
         using var scene = OnMap(wonMaps: 0);
 
-        scene.Click("Map/Header/Like");
+        var buttons = scene.Object("Map/Header").Children.Where(c => c.ActiveInHierarchy && c.GetComponent<Button>() is not null);
 
-        var opener = (Klondike.Runtime.Testing.RecordingAddressOpener)scene.Runtime.Options.AddressOpener!;
-        Assert.Equal(scene.Config.URL_RATE, Assert.Single(opener.Opened));
+        Assert.Equal(["Back"], buttons.Select(b => b.Name));
     }
 
     /// <summary>Stored progress with the first <paramref name="wonMaps"/> maps won and the next level open.</summary>

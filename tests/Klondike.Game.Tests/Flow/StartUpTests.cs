@@ -45,10 +45,14 @@ public class StartUpTests
     {
         using var scene = GameScene.Create().StartAtHome();
 
-        scene.Click("Home/Tools/Rate");
-        Assert.Equal((1, "Home"), (scene.ButtonSounds, scene.OpenScreen()));
+        scene.Click("Home/Tools/Statistics");
+        Assert.Equal((1, "Home+Statistics"), (scene.ButtonSounds, scene.OpenScreen()));
+        scene.Click("Statistics/Dialog/Back");
+        scene.Click("Home/Tools/Help");
+        Assert.Equal((3, "Home+Help"), (scene.ButtonSounds, scene.OpenScreen()));
+        scene.Click("Help/Dialog/Back");
         scene.Click("Home/Tools/Setting");
-        Assert.Equal((2, "Setting"), (scene.ButtonSounds, scene.OpenScreen()));
+        Assert.Equal((5, "Setting"), (scene.ButtonSounds, scene.OpenScreen()));
         Assert.False(scene.Manager.SettingController.IsPlayGame);
     }
 

@@ -69,12 +69,24 @@ public partial class LocalizedScreensTests
         play.PopupController.ShowPopup(125);
         driver.Frames(1);
         Look("arcade result");
+        play.PopupController.HidePopup();
+        manager.StatisticsController.Show();
+        driver.Frames(1);
+        Look("statistics");
+        manager.StatisticsController.Hide();
+        manager.HelpController.Show();
+        driver.Frames(1);
+        Look("help");
+        manager.HelpController.Hide();
 
         var chinese = market != "EN";
+        // The names printed on the keys are the same in every language.
+        var keyNames = SceneBuilder.HelpRows.Select(row => row.Keys)
+            .Where(keys => LanguageConfig.FindRow(LanguageConfig.EnglishColumn, keys) < 0).ToHashSet();
         Assert.Contains(drawn, d => (chinese ? Han() : LatinWord()).IsMatch(d.Text));
         Assert.All(drawn, d =>
         {
-            Assert.False((chinese ? LatinWord() : Han()).IsMatch(d.Text), $"{d.Screen}: \"{d.Text}\"");
+            Assert.False((chinese ? LatinWord() : Han()).IsMatch(d.Text) && !keyNames.Contains(d.Text), $"{d.Screen}: \"{d.Text}\"");
             Assert.All(d.Text.Where(c => !FontCharacters.Contains(c)), c => Assert.Fail($"{d.Screen}: no glyph for '{c}' in \"{d.Text}\""));
         });
     }
