@@ -1,6 +1,4 @@
 using System.Globalization;
-using Klondike.Game.Platform;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Flow;
@@ -45,7 +43,7 @@ public sealed class AboutController : OverlayController
         {
             return;
         }
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         ShowPage(next);
     }
 
@@ -55,7 +53,7 @@ public sealed class AboutController : OverlayController
         {
             pages = MakePages(BaseFolder);
         }
-        Version.Value = string.Format(CultureInfo.InvariantCulture, LanguageManager.Translate("版本 {0}"), GameVersion.Text);
+        Version.Value = string.Format(CultureInfo.InvariantCulture, Run.LanguageManager.Translate("版本 {0}"), GameVersion.Text);
         ShowPage(0);
     }
 

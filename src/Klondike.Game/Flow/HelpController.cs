@@ -1,4 +1,3 @@
-using Klondike.Game.Settings;
 using Klondike.Runtime.Input;
 
 namespace Klondike.Game.Flow;
@@ -13,20 +12,20 @@ public sealed class HelpController : OverlayController
 
     public void OnHelpClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         Show();
     }
 
     public void OnAboutClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         About.Show();
     }
 
     protected override void Update()
     {
         // Not over the loading screen: home replaces it by itself, and the dialog would close onto a stale gate.
-        if (!Runtime.Input.GetKeyDown(Key.F1) || PanelSwitch.IsShown(SceneManager.instance.LoadingController.Loading))
+        if (!Runtime.Input.GetKeyDown(Key.F1) || PanelSwitch.IsShown(Run.SceneManager.LoadingController.Loading))
         {
             return;
         }

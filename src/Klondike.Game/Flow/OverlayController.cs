@@ -1,5 +1,3 @@
-using Klondike.Engine;
-using Klondike.Game.Settings;
 using Klondike.Runtime;
 using Klondike.Runtime.Ui;
 
@@ -10,7 +8,7 @@ namespace Klondike.Game.Flow;
 /// stays shown, and the table's input gate is closed while the dialog is open and given back afterwards.
 /// Dialogs opened from an open one lie over it and close first.
 /// </summary>
-public abstract class OverlayController : Component
+public abstract class OverlayController : GameComponent
 {
     /// <summary>The dialog's canvas group.</summary>
     public CanvasGroup Panel = null!;
@@ -44,7 +42,7 @@ public abstract class OverlayController : Component
     /// <summary>The dialog's back button.</summary>
     public void OnBackClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         Hide();
     }
 

@@ -16,12 +16,12 @@ public sealed partial class PlayGameController
     private bool isDealRecorded;
 
     /// <summary>The kind of game now on the table: the arcade, or classic by the draw in force.</summary>
-    public static StatisticsMode CurrentStatisticsMode() =>
-        SceneManager.instance.m_GameMode == SceneManager.GameMode.Arcade ? StatisticsMode.Arcade
+    public StatisticsMode CurrentStatisticsMode() =>
+        Run.SceneManager.m_GameMode == SceneManager.GameMode.Arcade ? StatisticsMode.Arcade
         : GameData.MODEDRAW == GameData.eModeDraw.OneCard ? StatisticsMode.DrawOne
         : StatisticsMode.DrawThree;
 
-    private static GameStatistics Statistics => SceneManager.instance.Statistics;
+    private GameStatistics Statistics => Run.SceneManager.Statistics;
 
     private void CountDealAsPlayed()
     {

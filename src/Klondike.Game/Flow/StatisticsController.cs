@@ -1,5 +1,4 @@
 using System.Globalization;
-using Klondike.Game.Settings;
 using Klondike.Runtime.Ui;
 
 namespace Klondike.Game.Flow;
@@ -22,7 +21,7 @@ public sealed class StatisticsController : OverlayController
 
     public void OnStatisticsClick()
     {
-        AudioController.instance?.PlayButton(true);
+        Run.Events.RaiseButtonPressed();
         Show();
     }
 
@@ -40,7 +39,7 @@ public sealed class StatisticsController : OverlayController
 
     protected override void Refresh()
     {
-        var statistics = SceneManager.instance.Statistics;
+        var statistics = Run.SceneManager.Statistics;
         for (var mode = 0; mode < Columns.Length; mode++)
         {
             var cells = Cells(statistics.Read((StatisticsMode)mode));

@@ -22,7 +22,7 @@ public class OverlayTests
     {
         using var scene = GameScene.Create().StartAtHome();
         Open(scene, screen);
-        var gate = Config.IsClickCard;
+        var gate = scene.Config.IsClickCard;
 
         if (opening == "F1")
         {
@@ -33,12 +33,12 @@ public class OverlayTests
             scene.Click(opening);
         }
         Assert.Equal(screen + "+" + dialog, scene.OpenScreen());
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
 
         scene.Key(Key.Escape);
 
         Assert.Equal(screen, scene.OpenScreen());
-        Assert.Equal(gate, Config.IsClickCard);
+        Assert.Equal(gate, scene.Config.IsClickCard);
         Assert.False(scene.Runtime.QuitRequested);
     }
 
@@ -54,7 +54,7 @@ public class OverlayTests
         scene.Key(Key.F1);
 
         Assert.Equal("PlayGame", scene.OpenScreen());
-        Assert.True(Config.IsClickCard);
+        Assert.True(scene.Config.IsClickCard);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class OverlayTests
         scene.Driver.Seconds(1.5);
 
         Assert.Equal("Home", scene.OpenScreen());
-        Assert.False(Config.IsClickCard);
+        Assert.False(scene.Config.IsClickCard);
     }
 
     private static void Open(GameScene scene, string screen)
