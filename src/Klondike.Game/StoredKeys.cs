@@ -17,6 +17,9 @@ public static class StoredKeys
     public const string SoundName = "IS_OFF_MUSIC";
     public const string GameCenterDayName = "brindle_gamecenter_day";
     public const string RatePromptName = "KEY_IS_CLICK_RATE";
+    public const string DrawOneStatisticsName = "STATS_DRAW_ONE";
+    public const string DrawThreeStatisticsName = "STATS_DRAW_THREE";
+    public const string ArcadeStatisticsName = "STATS_ARCADE";
 
     /// <summary>"GAME_MODE" of a game that draws one card at a time.</summary>
     public const int DrawOne = 1;
@@ -61,7 +64,19 @@ public static class StoredKeys
     /// <summary>The rate prompt's flag, read by the arcade result popup; the game never writes it.</summary>
     public static readonly StoredNumber RatePrompt = new(RatePromptName, 0, 0, 1);
 
+    /// <summary>
+    /// The statistics of classic games that draw one card, of those that draw three, and of the arcade: games
+    /// played, games won, the current run of wins, the best run, the best time and the seconds of all wins,
+    /// as "played-won-run-best run-best time-seconds" ("12-5-2-3-95-1400"); absent before the first game.
+    /// </summary>
+    public static readonly StoredText DrawOneStatistics = new(DrawOneStatisticsName, "");
+
+    public static readonly StoredText DrawThreeStatistics = new(DrawThreeStatisticsName, "");
+
+    public static readonly StoredText ArcadeStatistics = new(ArcadeStatisticsName, "");
+
     /// <summary>Every key, for whatever has to treat the store as a whole.</summary>
     public static readonly IReadOnlyList<StoredKey> All =
-        [Progress, .. TopScores, LevelMax, GameMode, CardBack, Sound, GameCenterDay, RatePrompt];
+        [Progress, .. TopScores, LevelMax, GameMode, CardBack, Sound, GameCenterDay, RatePrompt, DrawOneStatistics,
+            DrawThreeStatistics, ArcadeStatistics];
 }

@@ -4,15 +4,11 @@ using Klondike.Runtime.Storage;
 namespace Klondike.Game.Flow;
 
 /// <summary>
-/// The statistics of every kind of game in the preference store, one text key per kind, beside the keys the
-/// rest of the player data keeps. A record that cannot be read starts again from nothing.
+/// The statistics of every kind of game in the preference store, one text key per kind (<see cref="StoredKeys"/>),
+/// beside the keys the rest of the player data keeps. A record that cannot be read starts again from nothing.
 /// </summary>
 public sealed class GameStatistics
 {
-    public const string DRAW_ONE = "STATS_DRAW_ONE";
-    public const string DRAW_THREE = "STATS_DRAW_THREE";
-    public const string ARCADE = "STATS_ARCADE";
-
     private readonly Preferences _store;
     private readonly Log _log;
 
@@ -22,25 +18,25 @@ public sealed class GameStatistics
         _log = log;
     }
 
-    public static string Key(StatisticsMode mode) => mode switch
+    public static StoredText Key(StatisticsMode mode) => mode switch
     {
-        StatisticsMode.DrawOne => DRAW_ONE,
-        StatisticsMode.DrawThree => DRAW_THREE,
-        _ => ARCADE,
+        StatisticsMode.DrawOne => StoredKeys.DrawOneStatistics,
+        StatisticsMode.DrawThree => StoredKeys.DrawThreeStatistics,
+        _ => StoredKeys.ArcadeStatistics,
     };
 
     public ModeStatistics Read(StatisticsMode mode)
     {
         var key = Key(mode);
-        if (!_store.HasKey(key))
+        if (!key.IsStored(_store))
         {
             return default;
         }
-        if (ModeStatistics.TryRead(_store.GetString(key), out var statistics))
+        if (ModeStatistics.TryRead(key.Read(_store), out var statistics))
         {
             return statistics;
         }
-        _log.Warning($"The statistics under \"{key}\" could not be read; they start again.");
+        _log.Warning($"The statistics under \"{key.Name}\" could not be read; they start again.");
         return default;
     }
 
@@ -53,9 +49,10 @@ public sealed class GameStatistics
     /// <summary>Writes a record that differs from the stored one; a loss that ends no run writes nothing.</summary>
     private void Change(StatisticsMode mode, ModeStatistics statistics)
     {
-        if (!_store.HasKey(Key(mode)) || statistics != Read(mode))
+        var key = Key(mode);
+        if (!key.IsStored(_store) || statistics != Read(mode))
         {
-            _store.SetString(Key(mode), statistics.Write());
+            key.Write(_store, statistics.Write());
         }
     }
 }

@@ -6,13 +6,13 @@ namespace Klondike.Game.Tests.Flow;
 
 public class StatisticsTests
 {
-    private static readonly string[] Keys = [GameStatistics.DRAW_ONE, GameStatistics.DRAW_THREE, GameStatistics.ARCADE];
+    private static readonly string[] Keys = [StoredKeys.DrawOneStatisticsName, StoredKeys.DrawThreeStatisticsName, StoredKeys.ArcadeStatisticsName];
 
     [Theory]
-    [InlineData(false, 1, GameStatistics.DRAW_ONE)]
-    [InlineData(false, 3, GameStatistics.DRAW_THREE)]
-    [InlineData(true, 1, GameStatistics.ARCADE)]
-    [InlineData(true, 3, GameStatistics.ARCADE)]
+    [InlineData(false, 1, StoredKeys.DrawOneStatisticsName)]
+    [InlineData(false, 3, StoredKeys.DrawThreeStatisticsName)]
+    [InlineData(true, 1, StoredKeys.ArcadeStatisticsName)]
+    [InlineData(true, 3, StoredKeys.ArcadeStatisticsName)]
     public void AGame_CountsFromItsFirstMoveUnderItsOwnKindOnly(bool arcade, int drawMode, string key)
     {
         using var scene = GameScene.CreateWithTestKeys();
@@ -42,32 +42,32 @@ public class StatisticsTests
         scene.Click("Popup/Panel/Buttons/Next");
         scene.Driver.Seconds(8);
         scene.WaitForDeal();
-        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));
 
         scene.Key(Key.F2);
         scene.WaitForDeal();
-        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));
         Draw(scene);
         scene.Key(Key.F2);
         scene.WaitForDeal();
 
-        Assert.Equal(new ModeStatistics(2, 1, 0, 1, 90, 90), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(2, 1, 0, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));
     }
 
     [Fact]
     public void ALoss_EndsTheRunOnceAndItsNewDealCountsNothingMore()
     {
         using var scene = GameScene.CreateWithTestKeys().StartAtHome();
-        scene.Runtime.Preferences.SetString(GameStatistics.DRAW_ONE, new ModeStatistics(4, 3, 3, 3, 50, 200).Write());
+        scene.Runtime.Preferences.SetString(StoredKeys.DrawOneStatisticsName, new ModeStatistics(4, 3, 3, 3, 50, 200).Write());
         scene.StartClassicGame();
         Draw(scene);
 
         scene.Key(Key.C);
-        Assert.Equal(new ModeStatistics(5, 3, 0, 3, 50, 200), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(5, 3, 0, 3, 50, 200), Read(scene, StoredKeys.DrawOneStatisticsName));
         scene.Click("PlayGame/LosePopUp/Dialog/NewGame");
         scene.WaitForDeal();
 
-        Assert.Equal(new ModeStatistics(5, 3, 0, 3, 50, 200), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(5, 3, 0, 3, 50, 200), Read(scene, StoredKeys.DrawOneStatisticsName));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class StatisticsTests
         scene.Play.ShowWin();
         scene.Play.ShowWin();
 
-        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 40, 40), Read(scene, GameStatistics.DRAW_ONE));
+        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 40, 40), Read(scene, StoredKeys.DrawOneStatisticsName));
     }
 
     [Fact]
@@ -96,8 +96,10 @@ public class StatisticsTests
 
         scene.Key(Key.Space);
 
-        Assert.All(PlayerStore.Values, pair => Assert.Equal(pair.Value, PlayerStore.Read(store, pair.Key)));
-        Assert.Equal(new ModeStatistics(1, 1, 1, 1, 100, 100), Read(scene, GameStatistics.DRAW_THREE));
+        var changed = StoredKeys.DrawThreeStatisticsName;
+        Assert.All(PlayerStore.Values.Where(pair => pair.Key != changed),
+            pair => Assert.Equal(pair.Value, PlayerStore.Read(store, pair.Key)));
+        Assert.Equal(new ModeStatistics(5, 2, 1, 1, 100, 400), Read(scene, changed));
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public class StatisticsTests
     public void UnreadableRecord_StartsAgainWithAWarning()
     {
         using var scene = GameScene.Create();
-        scene.Runtime.Preferences.SetString(GameStatistics.DRAW_ONE, "12-5-oops");
+        scene.Runtime.Preferences.SetString(StoredKeys.DrawOneStatisticsName, "12-5-oops");
         scene.StartAtHome();
         scene.Click("Home/Tools/Statistics");
         Assert.Equal("0", scene.Manager.StatisticsController.Columns[0][0].Value);
@@ -136,8 +138,8 @@ public class StatisticsTests
 
         Draw(scene);
 
-        Assert.Equal(new ModeStatistics(1, 0, 0, 0, 0, 0), Read(scene, GameStatistics.DRAW_ONE));
-        Assert.Contains(scene.LogLines, line => line.Contains(GameStatistics.DRAW_ONE, StringComparison.Ordinal));
+        Assert.Equal(new ModeStatistics(1, 0, 0, 0, 0, 0), Read(scene, StoredKeys.DrawOneStatisticsName));
+        Assert.Contains(scene.LogLines, line => line.Contains(StoredKeys.DrawOneStatisticsName, StringComparison.Ordinal));
     }
 
     private static ModeStatistics Read(GameScene scene, string key)

@@ -58,6 +58,12 @@ public class BadStoredDataTests
             // Only the exact "off" word turns the sound off; the switch is stored again in its own words.
             Assert.Equal("FALSE", PlayerStore.Read(scene.Runtime.Preferences, key));
         }
+        else if (key == StoredKeys.ArcadeStatisticsName)
+        {
+            // The launch won an arcade level at once: a record that could not be read starts again with that game.
+            Assert.Equal(new ModeStatistics(1, 1, 1, 1, 0, 0).Write(), PlayerStore.Read(scene.Runtime.Preferences, key));
+            Assert.Contains(scene.LogLines, line => line.Contains(key, StringComparison.Ordinal));
+        }
         else
         {
             Assert.Equal(key == StoredKeys.LevelMaxName ? 1 : bad, PlayerStore.Read(scene.Runtime.Preferences, key));

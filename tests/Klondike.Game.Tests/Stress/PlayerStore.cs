@@ -26,6 +26,9 @@ internal static class PlayerStore
         [Sound] = StoredKeys.SoundOff,
         [StoredKeys.GameCenterDayName] = 5,
         [PopUpRateController.KEY_IS_CLICK_RATE] = 1,
+        [StoredKeys.DrawOneStatisticsName] = "12-5-2-3-95-1400",
+        [StoredKeys.DrawThreeStatisticsName] = "4-1-0-1-300-300",
+        [StoredKeys.ArcadeStatisticsName] = "3-3-3-3-100-400",
     };
 
     /// <summary>The keys that hold text; all others hold numbers.</summary>
