@@ -7,7 +7,8 @@ namespace Klondike.Game.Tests.Table;
 /// <summary>
 /// Whole games played through the pointer alone (presses, drags and releases on the card views and the
 /// stock at their screen points), moves chosen from the hint list, the stock and the automatic finish,
-/// with the views checked against the board model after every move.
+/// with the views checked against the board model after every move, and each game's ending checked for
+/// what it is: a win shown, a finish that lays every card home, or a stuck game the hint request judges.
 /// </summary>
 public class WholeGameTests(ITestOutputHelper output)
 {
@@ -35,7 +36,22 @@ public class WholeGameTests(ITestOutputHelper output)
         scene.Deal();
         var ending = Play(scene, seed);
 
-        Assert.True(Enum.IsDefined(ending), $"seed {seed}: {ending}");
+        var context = $"seed {seed}, {ending}: ";
+        switch (ending)
+        {
+            case Ending.Won:
+                Assert.True(scene.Screen.Wins == 1, context + "the win was not shown once");
+                AssertAllOnFoundations(scene, context);
+                break;
+            case Ending.Finished:
+                Assert.True(scene.Screen.Wins == 0 && scene.Screen.Losses == 0, context + "the game ended before its finish");
+                AssertAllOnFoundations(scene, context);
+                break;
+            default:
+                Assert.True(scene.Screen.Wins == 0, context + "a stuck game was won");
+                Assert.Empty(HintCatcher.Find(scene));
+                break;
+        }
     }
 
     [Fact]
@@ -64,7 +80,6 @@ public class WholeGameTests(ITestOutputHelper output)
             if (scene.Screen.Wins > 0)
             {
                 BoardViews.AssertAgree(scene, context, wholeDeck: true);
-                Assert.All(scene.Model.Collums.Skip(GameData.NUMBER_COLLUM), f => Assert.Equal(13, f.Count));
                 return Ending.Won;
             }
 
@@ -134,16 +149,33 @@ public class WholeGameTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>When nothing can be drawn any more, a hint request ends the game as lost.</summary>
+    /// <summary>
+    /// With no hint left, a hint request ends the game as lost exactly when the lose check says so; otherwise
+    /// (a waste card still fits, or the stock holds cards) it points at the stock and the game goes on.
+    /// </summary>
     private static void AssertStuck(TableScene scene, string context)
     {
-        if (!scene.Model.CheckLose())
-        {
-            return;
-        }
+        var lost = scene.Model.CheckLose();
 
         scene.Table.ShowHint();
         scene.Settle();
-        Assert.True(scene.Screen.Losses == 1, context + "a stuck game was not lost");
+
+        Assert.True(scene.Screen.Losses == (lost ? 1 : 0), context + $"lose check {lost}, lose notices {scene.Screen.Losses}");
+        Assert.True(scene.Stock.m_Border!.ActiveSelf, context + "the stock is not pointed at");
+        Assert.True(!lost || scene.Table.Cards.All(card => !card.m_Box!.Enabled), context + "a lost game still takes input");
+    }
+
+    /// <summary>Every foundation holds its suit from ace to king, in the model and on screen; nothing is left elsewhere.</summary>
+    private static void AssertAllOnFoundations(TableScene scene, string context)
+    {
+        for (var f = GameData.NUMBER_COLLUM; f < GameData.TOTAL_COLLUM; f++)
+        {
+            var pile = scene.Model.Collums[f];
+            Assert.True(pile.Select(CardValue.Rank).SequenceEqual(Enumerable.Range(0, 13)), context + $"foundation {f} holds {string.Join(" ", pile)}");
+            Assert.True(pile.All(v => CardValue.Suit(v) == CardValue.Suit(pile[0])), context + $"foundation {f} mixes suits");
+        }
+
+        Assert.True(scene.Model.Game.Stock.Count + scene.Model.Game.Waste.Count == 0, context + "cards left in the stock or the waste");
+        Assert.Null(scene.Model.Game.Violation());
     }
 }
