@@ -10,7 +10,8 @@ namespace Klondike.Engine;
 /// </summary>
 /// <remarks>
 /// Life cycle: construct, then <see cref="Start"/> once the layout metrics are set; each game is
-/// <see cref="Reset"/> (after the first) and <see cref="InitData"/> from the deal, then play.
+/// <see cref="Reset"/> (after the first), then dealt (<see cref="InitData"/> and <see cref="InitCardDraw"/>,
+/// both from <see cref="Deal.Restart"/>) or put back from a stored position (<see cref="Load"/>), then played.
 /// </remarks>
 public sealed partial class Compute
 {
@@ -97,7 +98,6 @@ public sealed partial class Compute
         RemoveList(m_Result);
         RemoveList(CurrentCardDarg);
         RemoveListHint();
-        ClearUndo();
         CurrentCollum = 0;
         isFirstTouch = true;
     }
