@@ -21,14 +21,19 @@ public sealed partial class PlayGameController
         ActiveUI(false);
     }
 
-    /// <summary>Sends every remaining card home; the result popup opens while they fly.</summary>
+    /// <summary>
+    /// Sends every remaining card home in sight of the player: the clock and the buttons stop at once, and the
+    /// result popup opens when the last card has landed.
+    /// </summary>
     public void RunAutoWin()
     {
         Run.Events.RaiseButtonPressed();
         isClockPausedByOffer = false;
+        isAutoOffered = true;
         AutoWinPopUp.SetActive(false);
-        Table.RunAutoWin();
-        ShowWin();
+        StopTimeCount();
+        ActiveUI(false);
+        Table.RunAutoWin(ShowWin);
     }
 
     public void HideAutoPopUp()

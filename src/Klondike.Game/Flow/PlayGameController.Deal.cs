@@ -25,6 +25,7 @@ public sealed partial class PlayGameController
         Table.InitTable();
         ScheduleDeal();
         Time = 0;
+        ShowLevel();
     }
 
     public void NewGame()
@@ -59,6 +60,7 @@ public sealed partial class PlayGameController
         ActiveUI(false);
         Time = 0;
         MoveCount = 0;
+        ShowLevel();
     }
 
     /// <summary>

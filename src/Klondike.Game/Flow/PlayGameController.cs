@@ -34,6 +34,12 @@ public sealed partial class PlayGameController : GameComponent, ITableHost
     public Button m_Setting = null!;
     public Text MoveText = null!;
     public Text TimeText = null!;
+
+    /// <summary>The arcade level in the header; hidden in a classic game.</summary>
+    public Text LevelText = null!;
+
+    /// <summary>Places the header and the buttons for the screen's shape.</summary>
+    public PlayScreenLayout? Layout;
     public Text UndoText = null!;
     public GameObject LosePopUp = null!;
     public GameObject AutoWinPopUp = null!;
@@ -77,9 +83,23 @@ public sealed partial class PlayGameController : GameComponent, ITableHost
     public void ShowMove(int move) =>
         MoveText.Value = string.Format(CultureInfo.InvariantCulture, "{0} : {1}", Run.LanguageManager.Translate("步数"), move);
 
-    /// <summary>Minutes grow past two digits as needed: an hour reads 60:00.</summary>
+    /// <summary>Minutes and seconds, the hours in front past an hour: 3725 s reads 1:02:05.</summary>
     public void ShowTime(int time) =>
-        TimeText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1:00}:{2:00}", Run.LanguageManager.Translate("时间"), time / 60, time % 60);
+        TimeText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", Run.LanguageManager.Translate("时间"), ClockText.Format(time));
+
+    /// <summary>The level being played, in the header of an arcade game only; the header closes up without it.</summary>
+    public void ShowLevel()
+    {
+        var manager = Run.SceneManager;
+        var arcade = manager.m_GameMode == SceneManager.GameMode.Arcade;
+        LevelText.GameObject.SetActive(arcade);
+        if (arcade)
+        {
+            var level = Math.Min(manager.CurrentLevel + 1, manager.MapNumber * manager.LevelPerMap);
+            LevelText.Value = string.Format(CultureInfo.InvariantCulture, Run.LanguageManager.Translate("关卡 {0}"), level);
+        }
+        Layout?.Apply();
+    }
 
     /// <summary>Starts the clock at the first touch of a deal: the first second counts at once.</summary>
     public void StartTimeCount()

@@ -25,6 +25,9 @@ public sealed class PopupController : GameComponent
     public GameObject[] Star = [];
     public Text Level = null!;
 
+    /// <summary>The arcade win's time and score, under its level.</summary>
+    public Text ArcadeResult = null!;
+
     /// <summary>The group of best-time rows (classic).</summary>
     public GameObject TopScore = null!;
 
@@ -60,6 +63,9 @@ public sealed class PopupController : GameComponent
         var manager = Run.SceneManager;
         var level = Math.Min(manager.CurrentLevel + 1, manager.MapNumber * manager.LevelPerMap);
         Level.Value = string.Format(CultureInfo.InvariantCulture, Run.LanguageManager.Translate("关卡 {0}"), level);
+        var language = Run.LanguageManager;
+        ArcadeResult.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}   {2} {3}", language.Translate("时间"),
+            ClockText.Format(time), language.Translate("得分"), ArcadeScore.Score(time));
         if (level >= 1 && level % manager.NumberLevelShowPopUp == 0
             && StoredKeys.RatePrompt.Read(Runtime.Preferences) == 0)
         {
@@ -120,7 +126,5 @@ public sealed class PopupController : GameComponent
         Run.Table.EnablekAllCard();
     }
 
-    /// <summary>Minutes without padding, seconds in two digits and an "s": 125 s reads 2:05s.</summary>
-    private static string ResultTime(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}s", seconds / 60, seconds % 60);
+    private static string ResultTime(int seconds) => ClockText.Format(seconds);
 }

@@ -29,6 +29,7 @@ public static class LanguageConfig
         ("关卡 {0}", "Level {0}"),
         ("第 ", "#"),
         ("你的分数 :", "Your time :"),
+        ("得分", "Score"),
 
         // Loading, home and main menu.
         ("加载中...", "Loading..."),
@@ -48,9 +49,9 @@ public static class LanguageConfig
         ("已经没有可以移动的牌了。", "No card can be moved any more."),
         ("重新发牌，再来一局吧。", "Deal again and try a new game."),
         ("新游戏", "NEW GAME"),
-        ("全部翻开", "ALL CLEAR"),
-        ("所有的牌都已翻开。", "Every card is face up."),
-        ("要自动完成这一局吗？", "Finish the game automatically?"),
+        ("胜利在望", "ALMOST DONE"),
+        ("所有的牌都能收回了。", "Every card can go home now."),
+        ("要替你完成这一局吗？", "Finish the game for you?"),
         ("自动完成", "FINISH"),
         ("暂不", "NOT NOW"),
 

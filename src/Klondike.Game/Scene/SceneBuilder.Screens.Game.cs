@@ -31,9 +31,13 @@ public sealed partial class SceneBuilder
         var layout = panel.GameObject.AddComponent<PlayScreenLayout>();
         var top = ScreenBar(panel.GameObject, "TopBar", TableGeometry.HeaderPixels, AnchorTop, BarColour);
         layout.Header = top.RectTransform!;
+        play.Layout = layout;
+        play.LevelText = ScreenLabel(top, "Level", "Level 1", font, 32f, Palette.Gold, new Vector2(300f, 50f), Vector2.Zero);
         play.MoveText = ScreenLabel(top, "Moves", "Moves : 0", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(-180f, 0f));
         play.TimeText = ScreenLabel(top, "Time", "Time 00:00", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(180f, 0f));
-        layout.HeaderItems = [play.MoveText.GameObject.RectTransform!, play.TimeText.GameObject.RectTransform!];
+        play.LevelText.GameObject.SetActive(false);
+        layout.HeaderItems = [play.LevelText.GameObject.RectTransform!, play.MoveText.GameObject.RectTransform!,
+            play.TimeText.GameObject.RectTransform!];
 
         var bottom = ScreenBar(panel.GameObject, "BottomBar", TableGeometry.ButtonBarPixels, AnchorBottom, BarColour);
         layout.ButtonBar = bottom.RectTransform!;
@@ -72,8 +76,8 @@ public sealed partial class SceneBuilder
     private static GameObject BuildAutoWinPopUp(GameObject screen, GameArt art, PlayGameController play)
     {
         var font = art.Font;
-        var (popup, dialog) = MessagePopUp(screen, "AutoWinPopUp", art, "ALL CLEAR", "Every card is face up.",
-            "Finish the game automatically?");
+        var (popup, dialog) = MessagePopUp(screen, "AutoWinPopUp", art, "ALMOST DONE", "Every card can go home now.",
+            "Finish the game for you?");
         ScreenTextButton(dialog, "Finish", art.GreenButton, "FINISH", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunAutoWin);
         ScreenTextButton(dialog, "NotNow", art.BlueButton, "NOT NOW", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.HideAutoPopUp);
         popup.SetActive(false);
@@ -126,7 +130,9 @@ public sealed partial class SceneBuilder
             popup.Star[i] = ScreenPicture(slot, "Star", art.StarFilled, Vector2.Zero, scale).GameObject;
             popup.Star[i].SetActive(false);
         }
-        popup.Level = ScreenLabel(stars, "Level", "Level 1", font, 46f, ScreenInk, new Vector2(440f, 64f), new Vector2(0f, -70f));
+        popup.Level = ScreenLabel(stars, "Level", "Level 1", font, 46f, ScreenInk, new Vector2(440f, 64f), new Vector2(0f, -60f));
+        popup.ArcadeResult = ScreenLabel(stars, "Result", "Time 00:00   Score 0", font, 32f, Palette.GoldDeep, new Vector2(480f, 48f),
+            new Vector2(0f, -118f));
 
         var times = ScreenNode(dialog, "TopScore", new Vector2(560f, 300f), new Vector2(0f, 40f));
         popup.TopScore = times;
@@ -137,7 +143,7 @@ public sealed partial class SceneBuilder
             popup.Top[i] = ScreenLabel(times, "Top" + (i + 1), $"#{i + 1}   --:--", font, 36f, ScreenInk,
                 new Vector2(440f, 50f), new Vector2(0f, 66f - i * 52f));
         }
-        popup.YourScore = ScreenLabel(times, "YourScore", "Your time : 0:00s", font, 38f, Palette.GoldDeep,
+        popup.YourScore = ScreenLabel(times, "YourScore", "Your time : 00:00", font, 38f, Palette.GoldDeep,
             new Vector2(480f, 56f), new Vector2(0f, -108f));
 
         var row = ScreenNode(dialog, "Buttons", new Vector2(560f, 100f), new Vector2(0f, -200f));

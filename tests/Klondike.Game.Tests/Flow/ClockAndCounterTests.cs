@@ -1,4 +1,5 @@
 using Klondike.Engine;
+using Klondike.Game.Platform;
 using Klondike.Game.Tests.Art;
 using Klondike.Runtime.Input;
 
@@ -49,9 +50,44 @@ public class ClockAndCounterTests
     }
 
     [Theory]
+    [InlineData("EN", "Level 1")]
+    [InlineData("CN", "关卡 1")]
+    public void Header_ShowsTheLevelInArcadeAndClosesUpWithoutItInClassic(string market, string label)
+    {
+        using var scene = GameScene.Create(options: o => o with { Market = market }).StartAtHome();
+        // A domestic build shows its logo over everything first.
+        scene.Driver.Seconds(ADManager.LogoSeconds);
+        var (levelText, moves, time) = (scene.Play.LevelText, scene.Play.MoveText, scene.Play.TimeText);
+        scene.StartArcadeLevel(0);
+
+        Assert.Equal("PlayGame", scene.OpenScreen());
+        Assert.True(levelText.GameObject.ActiveInHierarchy);
+        Assert.Equal(label, levelText.Value);
+        AssertInARowWithoutOverlap(levelText, moves, time);
+
+        scene.Key(Key.Escape);
+        scene.Click("Home/Classic");
+        Assert.False(levelText.GameObject.ActiveInHierarchy);
+        AssertInARowWithoutOverlap(moves, time);
+        Assert.Equal(0f, moves.GameObject.RectTransform!.AnchoredPosition.X + time.GameObject.RectTransform!.AnchoredPosition.X, 3);
+    }
+
+    private static void AssertInARowWithoutOverlap(params Klondike.Runtime.Ui.Text[] items)
+    {
+        var rects = items.Select(t => t.GameObject.RectTransform!.ScreenRect!.Value).ToArray();
+        for (var i = 1; i < rects.Length; i++)
+        {
+            Assert.True(rects[i - 1].X + rects[i - 1].Width <= rects[i].X, $"header item {i - 1} runs into item {i}");
+            Assert.Equal(rects[i - 1].Y, rects[i].Y, 3);
+        }
+    }
+
+    [Theory]
     [InlineData("EN", 125, "Time 02:05", "Moves : 125")]
-    [InlineData("EN", 3600, "Time 60:00", "Moves : 3600")]
-    [InlineData("EN", 6001, "Time 100:01", "Moves : 6001")]
+    [InlineData("EN", 3599, "Time 59:59", "Moves : 3599")]
+    [InlineData("EN", 3600, "Time 1:00:00", "Moves : 3600")]
+    [InlineData("EN", 6001, "Time 1:40:01", "Moves : 6001")]
+    [InlineData("EN", 36125, "Time 10:02:05", "Moves : 36125")]
     [InlineData("CN", 125, "时间 02:05", "步数 : 125")]
     public void Counters_ShowTheirFormatsInTheBuildsLanguage(string market, int value, string time, string moves)
     {

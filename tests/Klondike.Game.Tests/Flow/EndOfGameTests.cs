@@ -36,18 +36,42 @@ public class EndOfGameTests
     }
 
     [Fact]
-    public void AutoWinOffer_AcceptedFinishesTheGameAndShowsTheWin()
+    public void AutoWinOffer_AcceptedFinishesInSightAndShowsTheWinOnlyOnceTheLastCardHasLanded()
     {
         using var scene = GameScene.Create().StartAtHome();
         scene.StartClassicGame();
+        scene.TouchTopCard(0);
+        scene.Driver.Seconds(1.5);
         TurnEveryCardUp(scene);
         scene.Driver.Frames(1);
+        Assert.True(scene.Play.AutoWinPopUp.ActiveSelf);
 
         scene.Click("PlayGame/AutoWinPopUp/Dialog/Finish");
-
-        Assert.Equal("Popup+PlayGame", scene.OpenScreen());
         Assert.Empty(scene.Model.Collums[0]);
         Assert.False(scene.Play.AutoWinPopUp.ActiveSelf);
+        Assert.False(scene.Play.m_Undo.IsInteractable);
+        var time = scene.Play.Time;
+
+        // Frame by frame: the cards land in value order, and the popup waits for the last of them.
+        var foundations = scene.Model.PosCollums[PileNumber.FirstFoundation..];
+        bool Home(int value)
+        {
+            var p = scene.Table.Cards[value].Transform.WorldPosition;
+            return foundations.Any(f => MathF.Abs(f.X - p.X) < 1e-4f && MathF.Abs(f.Y - p.Y) < 1e-4f);
+        }
+        var landed = new List<int>();
+        for (var frame = 0; frame < 120 && !GameScene.Shown(scene.Play.PopupController.Alpha); frame++)
+        {
+            Assert.Equal("PlayGame", scene.OpenScreen());
+            scene.Driver.Frames(1);
+            landed.AddRange(Enumerable.Range(0, GameData.NUMBER_CARD).Where(v => Home(v) && !landed.Contains(v)).Order());
+        }
+
+        Assert.Equal("Popup+PlayGame", scene.OpenScreen());
+        Assert.Equal(GameData.NUMBER_CARD, landed.Count);
+        var flown = landed.Where(v => !scene.Model.Collums.Skip(PileNumber.FirstFoundation).Any(pile => pile.Contains(v))).ToList();
+        Assert.Equal(flown.Order(), flown);
+        Assert.Equal(time, scene.Play.Time);
     }
 
     [Fact]
@@ -63,6 +87,8 @@ public class EndOfGameTests
         scene.Click("PlayGame/BottomBar/Undo");
 
         Assert.Equal(sounds + 2, scene.ButtonSounds);
+        Assert.Equal("PlayGame", scene.OpenScreen());
+        scene.Driver.Seconds(1.5);
         Assert.Equal("Popup+PlayGame", scene.OpenScreen());
         Assert.Empty(scene.Model.m_Undo);
     }

@@ -8,12 +8,12 @@ namespace Klondike.Game.Tests.Flow;
 public class ResultPopupTests
 {
     [Theory]
-    [InlineData(119, 3, 6100)]
-    [InlineData(120, 2, 9000)]
-    [InlineData(179, 2, 6050)]
-    [InlineData(180, 1, 1020)]
-    [InlineData(1300, 1, 1)]
-    public void ArcadeWin_ShowsAndStoresTheStarsOfItsTime(int seconds, int stars, int score)
+    [InlineData(119, 3, 6100, "01:59")]
+    [InlineData(120, 2, 9000, "02:00")]
+    [InlineData(179, 2, 6050, "02:59")]
+    [InlineData(180, 1, 1020, "03:00")]
+    [InlineData(1300, 1, 1, "21:40")]
+    public void ArcadeWin_ShowsAndStoresTheStarsOfItsTime(int seconds, int stars, int score, string clock)
     {
         using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartArcadeLevel(0);
@@ -24,6 +24,7 @@ public class ResultPopupTests
         var popup = scene.Play.PopupController;
         Assert.Equal([true, stars >= 2, stars == 3], popup.Star.Select(s => s.ActiveSelf));
         Assert.Equal("Level 1", popup.Level.Value);
+        Assert.Equal($"Time {clock}   Score {score}", popup.ArcadeResult.Value);
         Assert.Equal(PopupController.ShownPosition, popup.Transform.LocalPosition);
         Assert.False(scene.Config.IsClickCard);
         Assert.Equal(0, scene.Manager.AllMapData[1][0].Score);
@@ -67,7 +68,7 @@ public class ResultPopupTests
 
         scene.Key(Key.Space);
         Assert.Equal(["#1   --:--", "#2   --:--", "#3   --:--"], popup.Top.Select(t => t.Value));
-        Assert.Equal("Your time : 1:05s", popup.YourScore.Value);
+        Assert.Equal("Your time : 01:05", popup.YourScore.Value);
         Assert.False(popup.Retry.GameObject.ActiveSelf);
         Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
         scene.Click("Popup/Panel/Buttons/Next");
@@ -76,8 +77,8 @@ public class ResultPopupTests
         scene.Play.Time = 125;
         scene.Key(Key.Space);
 
-        Assert.Equal(["#1   1:05s", "#2   --:--", "#3   --:--"], popup.Top.Select(t => t.Value));
-        Assert.Equal("Your time : 2:05s", popup.YourScore.Value);
+        Assert.Equal(["#1   01:05", "#2   --:--", "#3   --:--"], popup.Top.Select(t => t.Value));
+        Assert.Equal("Your time : 02:05", popup.YourScore.Value);
         Assert.Equal([65, 125, 10000], scene.Manager.GetTopScore());
     }
 
@@ -93,8 +94,8 @@ public class ResultPopupTests
 
         scene.Key(Key.Space);
 
-        Assert.Equal("第 1   2:05s", scene.Play.PopupController.Top[0].Value);
-        Assert.Equal("你的分数 : 1:05s", scene.Play.PopupController.YourScore.Value);
+        Assert.Equal("第 1   02:05", scene.Play.PopupController.Top[0].Value);
+        Assert.Equal("你的分数 : 01:05", scene.Play.PopupController.YourScore.Value);
     }
 
     [Fact]
