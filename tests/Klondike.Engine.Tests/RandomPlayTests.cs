@@ -36,6 +36,7 @@ public class RandomPlayTests
         }
 
         var played = compute.Game.Clone();
+        Assert.True(played.Equals(GamePosition.Read(played.Write())), $"{name}: the position read back differs");
         var moves = compute.m_Undo.Count;
         while (compute.m_Undo.Count > 0)
         {
