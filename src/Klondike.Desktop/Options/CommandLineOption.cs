@@ -24,14 +24,17 @@ public enum OptionGroup
 /// </summary>
 public sealed class CommandLineOption
 {
+    private readonly Func<string>? _describe;
+
     private CommandLineOption(string name, string? valueName, string help, OptionGroup group,
-        Func<DesktopOptions, string?, DesktopOptions?> apply)
+        Func<DesktopOptions, string?, DesktopOptions?> apply, Func<string>? describe = null)
     {
         Name = name;
         ValueName = valueName;
         Help = help;
         Group = group;
         Apply = apply;
+        _describe = describe;
     }
 
     public string Name { get; }
@@ -56,7 +59,7 @@ public sealed class CommandLineOption
     internal Func<DesktopOptions, string?, DesktopOptions?> Apply { get; }
 
     /// <summary>What the value must look like, for the error message.</summary>
-    internal string Expected { get; private init; } = "";
+    internal string Expected => _describe?.Invoke() ?? "";
 
     public bool TakesValue => ValueName is not null;
 
@@ -70,9 +73,9 @@ public sealed class CommandLineOption
     /// <summary>An option that takes a value of the given kind and sets something with it.</summary>
     public static CommandLineOption Valued<T>(string name, string valueName, OptionValue<T> value, string help,
         Func<DesktopOptions, T, DesktopOptions> set, OptionGroup group = OptionGroup.Run, string? requires = null) =>
-        new(name, valueName, help, group, (options, text) => value.TryRead(text!, out var read) ? set(options, read) : null)
+        new(name, valueName, help, group, (options, text) => value.TryRead(text!, out var read) ? set(options, read) : null,
+            value.Describe)
         {
-            Expected = value.Expected,
             Requires = requires,
         };
 
