@@ -2,10 +2,12 @@ using BenchmarkDotNet.Running;
 using Klondike.Bench;
 using Klondike.Bench.Crash;
 using Klondike.Bench.LongRun;
+using Klondike.Bench.Options;
 using Klondike.Bench.Solve;
 
-// The measuring commands of bench/longrun, bench/crash and bench/solver; anything else goes to BenchmarkDotNet, which runs
-// every benchmark class of this assembly (pick with --filter, e.g. --filter *Engine* --job short).
+// The measuring commands of bench/longrun, bench/crash, bench/solver and bench/options; anything else goes to
+// BenchmarkDotNet, which runs every benchmark class of this assembly (pick with --filter, e.g. --filter *Engine*
+// --job short).
 var options = new Arguments(args);
 var report = Console.Out;
 var command = args.FirstOrDefault();
@@ -21,6 +23,7 @@ return command switch
     "crash-check" => CrashCheckCommand.Run(options, report),
     "solve" => SolveCommand.Run(args, report),
     "random" => RandomDealsCommand.Run(args, report),
+    "options-parse" => OptionsParseCommand.Run(report),
     _ => RunBenchmarks(args),
 };
 
