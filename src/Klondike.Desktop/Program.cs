@@ -18,10 +18,14 @@ public static class Program
     {
         StandardStreams.Secure();
         var parsed = CommandLineParser.Parse(args);
-        if (parsed.Request == OptionRequest.Help)
+        switch (parsed.Request)
         {
-            Console.WriteLine(OptionHelp.Text);
-            return 0;
+            case OptionRequest.Help:
+                Console.WriteLine(OptionHelp.Text);
+                return 0;
+            case OptionRequest.Version:
+                Console.WriteLine($"klondike {GameVersion.Text}");
+                return 0;
         }
         if (parsed.Options is not { } options)
         {

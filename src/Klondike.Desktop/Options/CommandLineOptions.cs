@@ -35,6 +35,7 @@ public static class CommandLineOptions
         Switch("--test-keys", "Space wins at once and C loses at once (for testing)",
             o => o with { Game = o.Game with { TestKeys = true } }),
         Asking("--help", "show this help", OptionRequest.Help, alias: "-h"),
+        Asking("--version", "print the game's version", OptionRequest.Version),
 
         Switch("--has-more", "offer the more-games button and native advertisements",
             o => o with { Game = o.Game with { HasMore = true } }, OptionGroup.Build),

@@ -130,6 +130,9 @@ public class CommandLineParserTests
     [InlineData(OptionRequest.Help, "-h")]
     [InlineData(OptionRequest.Help, "--frames", "10", "--help")]
     [InlineData(OptionRequest.Help, "--screenshot=x.png", "--help")]
+    [InlineData(OptionRequest.Version, "--version")]
+    [InlineData(OptionRequest.Version, "--width", "540", "--version", "--bogus")]
+    [InlineData(OptionRequest.Help, "--help", "--version")]
     public void Parse_RequestWinsOverWhatFollowsAndWhatIsMissing(OptionRequest request, params string[] args)
     {
         var result = CommandLineParser.Parse(args);

@@ -18,6 +18,16 @@ public class GameExecutableTests
         Assert.True(PngImage.Read(shot).DistinctColours() > 16, "the last frame is one flat colour, or nearly");
     }
 
+    [Fact]
+    public void Game_PrintsTheVersionTheBuildStampedOnIt()
+    {
+        var outcome = DisplayRun.Plain(RepositoryPaths.GameAssembly, "--version");
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        Assert.Equal($"klondike {Klondike.Game.GameVersion.Text}", outcome.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Klondike.Game.GameVersion.Text);
+    }
+
     [Theory]
     [InlineData(0, "--help")]
     [InlineData(2, "--no-such-option")]
