@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Builds the release for Linux: a self-contained linux-x64 folder (the .NET runtime included, no SDK or
-# shared runtime needed on the player's machine; compiled ahead of time, so it starts without waiting on the JIT) with the licence, the icon, the desktop entry, the install script and
-# its note beside the game, and the same folder as klondike-VERSION-linux-x64.tar.gz. Then checks that the folder starts with the
+# Builds the release for Linux: a self-contained linux-x64 folder (the game compiled ahead of time to one
+# native program with the parts of .NET it uses, so it needs no .NET on the player's machine, starts
+# without a JIT and keeps less in memory; no debug files) with the licence, the icon, the desktop entry,
+# the install script and its note beside the game, and the same folder as klondike-VERSION-linux-x64.tar.gz. Then checks that the folder starts with the
 # machine's .NET installation hidden (as root, in a private mount namespace) and, where a display or
 # xvfb-run is at hand, that the game window comes up and draws.
 #
@@ -14,7 +15,8 @@ name=$(basename "$out")
 
 echo "publishing to $out..."
 rm -rf "$out"
-dotnet publish "$root/src/Klondike.Desktop" -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -nologo -v q -o "$out"
+dotnet publish "$root/src/Klondike.Desktop" -c Release -r linux-x64 -p:DebugType=none -p:StripSymbols=true -nologo -v q -o "$out"
+rm -f "$out"/*.dbg
 cp "$root/LICENSE" "$root/packaging/klondike.png" "$root/packaging/klondike.desktop" "$root/packaging/install.sh" "$root/packaging/INSTALL.md" "$out/"
 chmod +x "$out/klondike" "$out/install.sh"
 # The archive and the folder it unpacks to carry the version the build stamps on the game.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Klondike.Runtime.Timing;
 
 namespace Klondike.Runtime;
@@ -21,8 +22,14 @@ namespace Klondike.Runtime;
 /// Timed calls and routines keep running while the object is inactive and stop when it is destroyed.
 /// Components on templates never run; their copies do.
 /// </summary>
+[DynamicallyAccessedMembers(ClonedMembers)]
 public abstract class Component
 {
+    /// <summary>What Instantiate's copy needs of every component type, kept when the program is trimmed.</summary>
+    internal const DynamicallyAccessedMemberTypes ClonedMembers = DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+
     private static readonly ConcurrentDictionary<Type, bool> OverridesUpdate = new();
 
     private GameObject? _gameObject;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Klondike.Runtime.Ui;
 
@@ -83,7 +84,7 @@ internal static class ObjectCloner
                 }
                 return arrayCopy;
             case IList list when list.GetType().IsGenericType && list.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+                var listCopy = NewList(list.GetType(), list.Count);
                 foreach (var item in list)
                 {
                     listCopy.Add(Remap(item, map));
@@ -99,15 +100,36 @@ internal static class ObjectCloner
             ? callback.Method.CreateDelegate(callback.GetType(), target)
             : callback;
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    // A list held in a component's field was made by the program, so its type exists; its constructors are
+    // kept for every element type, so a program compiled ahead of time can still make one by reflection.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "List's constructors are kept by the dependency above.")]
+    private static IList NewList(Type listType, int capacity) => (IList)Activator.CreateInstance(listType, capacity)!;
+
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ClonedMembers)] Type type)
     {
-        var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        if (!FieldsByType.TryGetValue(type, out var found))
         {
-            fields.AddRange(current
-                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(static f => f.GetCustomAttribute<NotClonedAttribute>() is null));
+            found = [.. DeclaredFields(type)];
+            FieldsByType[type] = found;
         }
-        return [.. fields];
-    });
+        return found;
+    }
+
+    // Every class between a component's type and Component is a component type itself, so it keeps its
+    // fields just as the component's own type does.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component's base classes keep their fields too.")]
+    private static IEnumerable<FieldInfo> DeclaredFields([DynamicallyAccessedMembers(Component.ClonedMembers)] Type type)
+    {
+        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.GetCustomAttribute<NotClonedAttribute>() is null)
+                {
+                    yield return field;
+                }
+            }
+        }
+    }
 }
