@@ -79,6 +79,8 @@ public sealed partial class GameRuntime : IGameApp
 
     public bool QuitRequested => Application.QuitRequested;
 
+    public string? Title => Application.Title;
+
     public double SecondsUntilDue => NextDue();
 
     internal CallScheduler Calls { get; }

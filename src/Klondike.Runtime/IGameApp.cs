@@ -33,4 +33,7 @@ public interface IGameApp
 
     /// <summary>The game asked to end the process.</summary>
     bool QuitRequested { get; }
+
+    /// <summary>The title the game wants on its window, in its display language; null keeps the window's.</summary>
+    string? Title => null;
 }

@@ -30,6 +30,13 @@ internal sealed class FontLibrary : IDisposable
     /// </summary>
     public static readonly int[] Ladder = [12, 18, 27, 40, 54, 72];
 
+    /// <summary>
+    /// The space's advance as a share of the line height in the game's font (224 of 1000 em units, a line of 1.448
+    /// em). Raylib cuts every advance down to whole pixels, which at the small steps leaves a space one pixel
+    /// wide or none, so that words run together; the space gets its width rounded instead.
+    /// </summary>
+    private const float SpaceShareOfLine = 0.155f;
+
     private const double MaxAgeSeconds = 3;
     private const long BudgetBytes = 48L << 20;
 
@@ -83,6 +90,10 @@ internal sealed class FontLibrary : IDisposable
         {
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
+            if (font.Glyphs[i].Value == ' ')
+            {
+                font.Glyphs[i].AdvanceX = Math.Max(font.Glyphs[i].AdvanceX, (int)MathF.Round(step * SpaceShareOfLine));
+            }
         }
         return font;
     }

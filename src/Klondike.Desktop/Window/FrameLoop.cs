@@ -34,6 +34,7 @@ internal sealed class FrameLoop
     private readonly FrameStats? _stats;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private (int Width, int Height) _drawnSize;
+    private string? _title;
     private bool _focused;
     private bool _minimized;
     private volatile bool _stopRequested;
@@ -91,6 +92,7 @@ internal sealed class FrameLoop
                 _game.Step(i == 0 ? start - lastStep : 0, inputs[i]);
             }
             lastStep = start;
+            ShowTitle();
             _list.Clear();
             _game.Draw(_list);
 
@@ -149,6 +151,16 @@ internal sealed class FrameLoop
         {
             // A millisecond more, so that a timer is just past due rather than a hair short when the step comes.
             Glfw.WaitEvents(Math.Min(deadline - now + 0.001, MaxWaitSeconds));
+        }
+    }
+
+    /// <summary>The window's title follows the one the game asks for, in its display language.</summary>
+    private void ShowTitle()
+    {
+        if (_game.Title is { } title && title != _title)
+        {
+            _title = title;
+            Raylib.SetWindowTitle(title);
         }
     }
 

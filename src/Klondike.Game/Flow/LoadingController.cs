@@ -12,13 +12,23 @@ public sealed class LoadingController : GameComponent
     /// <summary>Drawn filled from 0 (empty) to 1 (full).</summary>
     public Image LoadingBar = null!;
 
+    /// <summary>The same bar on the domestic title overlay, which lies over this screen while it loads.</summary>
+    public Image? TitleOverlayBar;
+
     public void ShowLoading()
     {
         PanelSwitch.Show(Loading);
         Runtime.Tweens.Value(0f, 1f, LoadingSeconds, UpdateLoading).OnComplete(HideLoading);
     }
 
-    public void UpdateLoading(float val) => LoadingBar.FillAmount = val;
+    public void UpdateLoading(float val)
+    {
+        LoadingBar.FillAmount = val;
+        if (TitleOverlayBar is not null)
+        {
+            TitleOverlayBar.FillAmount = val;
+        }
+    }
 
     public void HideLoading()
     {

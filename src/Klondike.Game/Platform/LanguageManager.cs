@@ -11,6 +11,10 @@ namespace Klondike.Game.Platform;
 /// </summary>
 public sealed partial class LanguageManager : GameComponent
 {
+    /// <summary>The window's title in each display language.</summary>
+    public const string EnglishTitle = "Klondike";
+
+    public const string ChineseTitle = "纸牌接龙";
     /// <summary>The resource folders of the Chinese variant sprites, in loading order.</summary>
     public static readonly string[] SpriteFolders =
         ["chinese/Textures", "chinese/Textures/LevelIcon", "chinese/UI 2.0", "chinese/UI 2.0/2.0"];
@@ -84,6 +88,8 @@ public sealed partial class LanguageManager : GameComponent
             languagType = host.getLanguageType();
         }
         LoadChineseSprites();
+        // The market decides the display language, as getLanguageType says; asked here without its side effect.
+        Runtime.Application.Title = Run.ADManager?.isGuoNei == true ? ChineseTitle : EnglishTitle;
     }
 
     protected override void OnDestroy() => Run.Withdraw(this);

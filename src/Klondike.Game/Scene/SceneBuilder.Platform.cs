@@ -79,7 +79,10 @@ public sealed partial class SceneBuilder
         return bridge;
     }
 
-    /// <summary>The domestic start-up logo: the game's title on the felt, over the whole screen.</summary>
+    /// <summary>
+    /// The domestic start-up logo: the game's title on the felt, over the whole screen, with the loading screen's
+    /// bar where that screen has it, since the logo hides it while the game loads.
+    /// </summary>
     private void BuildPlatformLogo(GameObject canvas)
     {
         var logo = Runtime.CreateObject(ADManager.LogoName, canvas);
@@ -94,7 +97,14 @@ public sealed partial class SceneBuilder
         text.FontSize = 110f;
         text.Color = Palette.Gold;
         text.RaycastTarget = false;
+        var track = ScreenPicture(logo, "Bar", Art.ProgressTrack, new Vector2(0f, LoadingBarY)).GameObject;
+        var fill = ScreenPicture(track, "Fill", Art.ProgressFill, Vector2.Zero);
+        fill.FillAmount = 0f;
+        TitleOverlayBar = fill;
     }
+
+    /// <summary>The loading bar on the domestic title overlay, for the loading screen to fill with its own.</summary>
+    public Image? TitleOverlayBar { get; private set; }
 
     /// <summary>Where the host's advertisements appear; only the banner's place is ever used, so they stay hidden.</summary>
     private void BuildAdPlaceholders(GameObject canvas)

@@ -14,6 +14,9 @@ public sealed partial class SceneBuilder
     public const string HomeName = "Home";
     public const string LoadingName = "Loading";
 
+    /// <summary>Where the loading bar lies below the screen's centre, on the loading screen and on the title overlay.</summary>
+    private const float LoadingBarY = -300f;
+
     private static readonly Vector2 ModeButtonSize = new(440f, 130f);
     private static readonly Color RedSuit = Color.FromHex("#FF7A7A");
 
@@ -63,7 +66,7 @@ public sealed partial class SceneBuilder
         var (panel, loading) = FeltScreen<LoadingController>(canvas, LoadingName, art, 260f);
         loading.Loading = panel;
         ScreenAces(panel.GameObject, art, new Vector2(0f, 20f));
-        var track = ScreenPicture(panel.GameObject, "Bar", art.ProgressTrack, new Vector2(0f, -300f)).GameObject;
+        var track = ScreenPicture(panel.GameObject, "Bar", art.ProgressTrack, new Vector2(0f, LoadingBarY)).GameObject;
         loading.LoadingBar = ScreenPicture(track, "Fill", art.ProgressFill, Vector2.Zero);
         loading.LoadingBar.FillAmount = 0f;
         ScreenLabel(panel.GameObject, "Message", "Loading...", font, 32f, Color.White.WithAlpha(0.85f), new Vector2(400f, 50f),

@@ -54,6 +54,7 @@ public sealed partial class SceneBuilder
         BuildSettings();
         BuildOverlays();
         BuildPlatform();
+        SceneManager.LoadingController.TitleOverlayBar = TitleOverlayBar;
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using Klondike.Runtime.Logging;
 
 namespace Klondike.Runtime.Platform;
 
-/// <summary>The process around the game: opening addresses outside it and asking it to end.</summary>
+/// <summary>The process around the game: its window's title, opening addresses outside it and asking it to end.</summary>
 public sealed class Application
 {
     private readonly IAddressOpener? _opener;
@@ -16,6 +16,9 @@ public sealed class Application
     }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The title the game wants on its window; null leaves the window's own.</summary>
+    public string? Title { get; set; }
 
     /// <summary>
     /// Hands an absolute http or https address to the system. Anything else is refused with a warning, so a
