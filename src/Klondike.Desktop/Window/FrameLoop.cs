@@ -28,6 +28,7 @@ internal sealed class FrameLoop
     private readonly DrawListRenderer _renderer;
     private readonly MixerAudioDevice? _mixer;
     private readonly RedrawPolicy _policy = new();
+    private readonly RestingMemory _memory = new();
     private readonly InputReader _input = new();
     private readonly List<WindowEvent> _events = [];
     private readonly DrawList _list = new();
@@ -105,6 +106,7 @@ internal sealed class FrameLoop
                 saved &= _renderer.Render(_list, letterbox, windowWidth, windowHeight, _options.RedrawAlways, windowChanged,
                     last ? _options.ScreenshotPath : null);
                 _drawnSize = (windowWidth, windowHeight);
+                _memory.Drew();
                 if (!drawnAny)
                 {
                     Console.WriteLine($"first game frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
@@ -149,6 +151,11 @@ internal sealed class FrameLoop
         }
         if (decision.WakeOnInput && now < deadline && !_stopRequested)
         {
+            if (_memory.HandBackBefore(now, deadline - now))
+            {
+                DriverPages.HandBack();
+                NativeHeap.GiveBack();
+            }
             // A millisecond more, so that a timer is just past due rather than a hair short when the step comes.
             Glfw.WaitEvents(Math.Min(deadline - now + 0.001, MaxWaitSeconds));
         }
