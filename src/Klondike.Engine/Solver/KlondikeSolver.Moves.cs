@@ -28,10 +28,16 @@ public sealed partial class KlondikeSolver
     // Whether each card could take a card in the position whose moves are being made.
     private readonly sbyte[] canTake = new sbyte[GameData.NUMBER_CARD];
 
+    // The columns (at most two) whose top card each card fits on, or -1.
+    private readonly sbyte[] firstTarget = new sbyte[GameData.NUMBER_CARD];
+    private readonly sbyte[] secondTarget = new sbyte[GameData.NUMBER_CARD];
+    private int emptyTarget;
+
     private int GenerateMoves(Span<int> into)
     {
         var count = 0;
         var firstEmpty = FirstEmptyColumn();
+        FindTargets(firstEmpty);
         Array.Clear(canTake);
         var kingWantsColumn = IsKingReadyForColumn();
         Array.Clear(canTake);
@@ -39,17 +45,17 @@ public sealed partial class KlondikeSolver
         {
             if (state.Length[c] > 0)
             {
-                count = ColumnMoves(c, firstEmpty, kingWantsColumn, into, count);
+                count = ColumnMoves(c, kingWantsColumn, into, count);
             }
         }
 
-        count = WasteMoves(firstEmpty, kingWantsColumn, into, count);
-        count = FoundationMoves(firstEmpty, kingWantsColumn, into, count);
+        count = WasteMoves(kingWantsColumn, into, count);
+        count = FoundationMoves(kingWantsColumn, into, count);
         SortBestFirst(into[..count]);
         return count;
     }
 
-    private int ColumnMoves(int c, int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    private int ColumnMoves(int c, bool kingWantsColumn, Span<int> into, int count)
     {
         var length = state.Length[c];
         var down = state.Down[c];
@@ -62,20 +68,10 @@ public sealed partial class KlondikeSolver
 
         for (var place = down; place < length; place++)
         {
-            var card = state.At(c, place);
-            var king = CardValue.IsKing(card);
             var score = RunScore(c, place, kingWantsColumn);
-            if (score < 0)
+            if (score >= 0)
             {
-                continue;
-            }
-
-            for (var t = 0; t < SearchState.Columns; t++)
-            {
-                if (t != c && Fits(card, king, t, firstEmpty))
-                {
-                    into[count++] = Scored(score, SearchMove.Make(SearchMove.ColumnToColumn, c, t, place));
-                }
+                count = ToColumns(state.At(c, place), Scored(score, SearchMove.Make(SearchMove.ColumnToColumn, c, 0, place)), into, count);
             }
         }
 
@@ -103,7 +99,7 @@ public sealed partial class KlondikeSolver
         return kingWantsColumn && !CardValue.IsKing(state.At(c, 0)) ? EmptiesColumn : -1;
     }
 
-    private int WasteMoves(int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    private int WasteMoves(bool kingWantsColumn, Span<int> into, int count)
     {
         var reachable = TalonReach.Reachable(state.DrawThree, state.TalonLength, state.Waste);
         for (var taps = 0; taps < reachable.Length; taps++)
@@ -123,20 +119,13 @@ public sealed partial class KlondikeSolver
                 continue;
             }
 
-            var king = CardValue.IsKing(card);
-            for (var t = 0; t < SearchState.Columns; t++)
-            {
-                if (Fits(card, king, t, firstEmpty))
-                {
-                    into[count++] = Scored(WasteToColumn - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, t, place));
-                }
-            }
+            count = ToColumns(card, Scored(WasteToColumn - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place)), into, count);
         }
 
         return count;
     }
 
-    private int FoundationMoves(int firstEmpty, bool kingWantsColumn, Span<int> into, int count)
+    private int FoundationMoves(bool kingWantsColumn, Span<int> into, int count)
     {
         for (var suit = 0; suit < SearchState.Suits; suit++)
         {
@@ -152,14 +141,7 @@ public sealed partial class KlondikeSolver
                 continue;
             }
 
-            var king = CardValue.IsKing(card);
-            for (var t = 0; t < SearchState.Columns; t++)
-            {
-                if (Fits(card, king, t, firstEmpty))
-                {
-                    into[count++] = Scored(DownFromFoundation, SearchMove.Make(SearchMove.FoundationToColumn, suit, t, 0));
-                }
-            }
+            count = ToColumns(card, Scored(DownFromFoundation, SearchMove.Make(SearchMove.FoundationToColumn, suit, 0, 0)), into, count);
         }
 
         return count;
@@ -288,10 +270,66 @@ public sealed partial class KlondikeSolver
         return false;
     }
 
-    private bool Fits(int card, bool king, int column, int firstEmpty) =>
-        state.Length[column] == 0
-            ? king && column == firstEmpty
-            : CardValue.FitsOnTableau(card, state.Top(column));
+    /// <summary>Notes, for every card, the columns whose top it fits on; a king fits the first empty column.</summary>
+    private void FindTargets(int firstEmpty)
+    {
+        Array.Fill(firstTarget, (sbyte)-1);
+        Array.Fill(secondTarget, (sbyte)-1);
+        emptyTarget = firstEmpty;
+        for (var t = 0; t < SearchState.Columns; t++)
+        {
+            if (state.Length[t] == 0)
+            {
+                continue;
+            }
+
+            var top = state.Top(t);
+            var rank = top >> 2;
+            if (rank == 0)
+            {
+                continue;
+            }
+
+            var other = (top & 2) ^ 2;
+            for (var suit = other; suit < other + 2; suit++)
+            {
+                var card = suit + 4 * (rank - 1);
+                if (firstTarget[card] < 0)
+                {
+                    firstTarget[card] = (sbyte)t;
+                }
+                else
+                {
+                    secondTarget[card] = (sbyte)t;
+                }
+            }
+        }
+    }
+
+    /// <summary>Adds <paramref name="key"/> once for each column <paramref name="card"/> may go to, with that column as destination.</summary>
+    private int ToColumns(int card, int key, Span<int> into, int count)
+    {
+        if (CardValue.IsKing(card))
+        {
+            if (emptyTarget >= 0)
+            {
+                into[count++] = SearchMove.WithTo(key, emptyTarget);
+            }
+
+            return count;
+        }
+
+        if (firstTarget[card] >= 0)
+        {
+            into[count++] = SearchMove.WithTo(key, firstTarget[card]);
+            if (secondTarget[card] >= 0)
+            {
+                into[count++] = SearchMove.WithTo(key, secondTarget[card]);
+            }
+        }
+
+        return count;
+    }
 
     private int FirstEmptyColumn()
     {

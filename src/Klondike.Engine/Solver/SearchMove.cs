@@ -18,6 +18,9 @@ internal static class SearchMove
 
     public static int Make(int kind, int from, int to, int place) => kind | (from << 3) | (to << 8) | (place << 13);
 
+    /// <summary>A move made without a destination, given one.</summary>
+    public static int WithTo(int move, int to) => move | (to << 8);
+
     public static int Kind(int move) => move & 7;
 
     public static int From(int move) => (move >> 3) & 31;
