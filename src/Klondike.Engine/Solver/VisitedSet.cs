@@ -10,6 +10,7 @@ namespace Klondike.Engine.Solver;
 internal sealed class VisitedSet
 {
     private const int FirstBits = 15;
+    private const int KeptBits = 18;
 
     private readonly ulong[]?[] tables;
     private readonly int maxBits;
@@ -30,9 +31,15 @@ internal sealed class VisitedSet
     /// <summary>True when no more can be added: the table is at its limit and nearly full.</summary>
     public bool IsFull => bits == maxBits && count > table.Length / 4 * 3;
 
+    /// <summary>Empties the set; tables past <see cref="KeptBits"/> are let go, so a hard search does not hold its memory.</summary>
     public void Clear()
     {
         Array.Clear(table);
+        for (var size = KeptBits + 1; size < tables.Length; size++)
+        {
+            tables[size] = null;
+        }
+
         bits = FirstBits;
         table = TableOf(bits);
         count = 0;

@@ -62,5 +62,29 @@ public sealed partial class PlayGameController
         NewGame();
     }
 
-    public void HideLosePopUp() => LosePopUp.SetActive(false);
+    public void ShowCannotBeWon()
+    {
+        isAutoOffered = true;
+        CannotWinPopUp.SetActive(true);
+        ActiveHintButton(false);
+        ActiveUI(false);
+        Run.Events.RaiseGameLost();
+    }
+
+    /// <summary>The cannot-be-won popup's undo: the game goes on from the move before.</summary>
+    public void RunUndoFromLose()
+    {
+        Run.Events.RaiseLoseNoticeClosed();
+        HideLosePopUp();
+        Table.EnablekAllCard();
+        ActiveUI(true);
+        Config.IsClickCard = true;
+        Undo();
+    }
+
+    public void HideLosePopUp()
+    {
+        LosePopUp.SetActive(false);
+        CannotWinPopUp.SetActive(false);
+    }
 }

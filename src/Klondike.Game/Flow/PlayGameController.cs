@@ -42,6 +42,9 @@ public sealed partial class PlayGameController : GameComponent, ITableHost
     public PlayScreenLayout? Layout;
     public Text UndoText = null!;
     public GameObject LosePopUp = null!;
+
+    /// <summary>The lose notice of a game the solver proved cannot be won from here.</summary>
+    public GameObject CannotWinPopUp = null!;
     public GameObject AutoWinPopUp = null!;
 
     private bool isPlayGame;

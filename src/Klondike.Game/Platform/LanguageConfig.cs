@@ -54,6 +54,11 @@ public static class LanguageConfig
         ("要替你完成这一局吗？", "Finish the game for you?"),
         ("自动完成", "FINISH"),
         ("暂不", "NOT NOW"),
+        ("无法获胜", "NO WAY TO WIN"),
+        ("这局已无法获胜", "This game can't be won from here"),
+        ("撤回几步，或者重新发牌。", "Undo some moves or deal again."),
+        ("撤回", "UNDO"),
+        ("可以获胜", "Winnable"),
 
         // The result popup.
         ("胜利！", "YOU WIN!"),

@@ -21,6 +21,9 @@ public sealed partial class SceneBuilder
 
     private static readonly Color BarColour = Color.FromHex("#06281999");
 
+    /// <summary>The header's quiet marker of whether the game can still be won.</summary>
+    private static readonly Color ScreenSoftMarker = Color.FromHex("#FFFFFFB3");
+
     private static PlayGameController BuildPlayGame(GameObject canvas, GameArt art)
     {
         var font = art.Font;
@@ -38,6 +41,9 @@ public sealed partial class SceneBuilder
         play.LevelText.GameObject.SetActive(false);
         layout.HeaderItems = [play.LevelText.GameObject.RectTransform!, play.MoveText.GameObject.RectTransform!,
             play.TimeText.GameObject.RectTransform!];
+        var watch = panel.GameObject.AddComponent<WinnabilityWatch>();
+        watch.Marker = ScreenLabel(top, "Winnability", "Winnable", font, 22f, ScreenSoftMarker, new Vector2(400f, 30f), new Vector2(0f, -38f));
+        watch.Marker.GameObject.SetActive(false);
 
         var bottom = ScreenBar(panel.GameObject, "BottomBar", TableGeometry.ButtonBarPixels, AnchorBottom, BarColour);
         layout.ButtonBar = bottom.RectTransform!;
@@ -48,6 +54,7 @@ public sealed partial class SceneBuilder
         BarButton(layout, bottom, "Back", art.RoundButton, art.HomeIcon, "Home", font, play.OnButtonBackClick);
 
         play.LosePopUp = BuildLosePopUp(panel.GameObject, art, play);
+        play.CannotWinPopUp = BuildCannotWinPopUp(panel.GameObject, art, play);
         play.AutoWinPopUp = BuildAutoWinPopUp(panel.GameObject, art, play);
         play.loadingForAd = BuildLoadingForAd(panel.GameObject, font);
         return play;
@@ -69,6 +76,17 @@ public sealed partial class SceneBuilder
         var (popup, dialog) = MessagePopUp(screen, "LosePopUp", art, "NO MOVES", "No card can be moved any more.",
             "Deal again and try a new game.");
         ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", art.Font, new Vector2(300f, 100f), new Vector2(0f, -150f), play.RunLose);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    private static GameObject BuildCannotWinPopUp(GameObject screen, GameArt art, PlayGameController play)
+    {
+        var font = art.Font;
+        var (popup, dialog) = MessagePopUp(screen, "CannotWinPopUp", art, "NO WAY TO WIN", "This game can't be won from here",
+            "Undo some moves or deal again.");
+        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunLose);
+        ScreenTextButton(dialog, "Undo", art.BlueButton, "UNDO", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.RunUndoFromLose);
         popup.SetActive(false);
         return popup;
     }

@@ -11,6 +11,9 @@ public interface ITableHost : IPlayController
     /// <summary>A hint request found the game stuck: show the lose notice.</summary>
     void ShowLose();
 
+    /// <summary>The solver proved that no line wins from here: say so, and offer undo beside a new game.</summary>
+    void ShowCannotBeWon();
+
     /// <summary>Starts the next game; the win animation calls it when it has run its course.</summary>
     void NewGame();
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Engine.Solver;
+using Klondike.Game.Flow;
 
 namespace Klondike.Game.Table;
 
@@ -38,15 +40,13 @@ public sealed partial class Table
     {
         if (hintdes.Count == 0)
         {
-            if (Model.CheckLose())
+            if (SolverHintOrNull() is { } solverHint)
             {
-                Screen.ShowLose();
-                BlockAllCard();
+                ShowAllHint([solverHint], 0);
+                return;
             }
-            else
-            {
-                ShowHintDraw();
-            }
+
+            ShowNoHint();
         }
 
         if (index >= hintdes.Count)
@@ -84,6 +84,54 @@ public sealed partial class Table
                 });
             }
         }
+    }
+
+    /// <summary>
+    /// With no hint of its own, the board model's stuck test decides between the stock's frame and a lose
+    /// notice; the notice only says no card can move when none can, and says the game cannot be won from
+    /// here when the solver has proved it. While the solver has not settled a position that cards can still
+    /// move in, the game goes on.
+    /// </summary>
+    private void ShowNoHint()
+    {
+        if (!Model.CheckLose())
+        {
+            ShowHintDraw();
+        }
+        else if (!CardMoves.Any(Model.Game, GameData.MODEDRAW))
+        {
+            Screen.ShowLose();
+            BlockAllCard();
+        }
+        else if (Run.Find<WinnabilityWatch>()?.Settled is { Verdict: SolveVerdict.Lost })
+        {
+            Screen.ShowCannotBeWon();
+            BlockAllCard();
+        }
+        else
+        {
+            ShowHintDraw();
+        }
+    }
+
+    /// <summary>
+    /// The next move of the solver's winning line for the game as it is, as a hint; null when it has none,
+    /// and when that move is a tap on the stock, which the stock's frame shows.
+    /// </summary>
+    private Hint? SolverHintOrNull()
+    {
+        if (Run.Find<WinnabilityWatch>()?.Settled is not { Verdict: SolveVerdict.Won, Line.Count: > 0 } settled)
+        {
+            return null;
+        }
+
+        var next = SolverHint.From(settled.Line[0], Model);
+        if (next is null)
+        {
+            ShowHintDraw();
+        }
+
+        return next;
     }
 
     /// <summary>Every hinted card jumps back to where it was, its frame off.</summary>

@@ -6,7 +6,7 @@ namespace Klondike.Engine.Tests.Solver;
 public class SolverBudgetTests
 {
     // Deals that take this solver far more than a few thousand positions to settle, in draw three and draw one.
-    private const string HardDeal = "4s2h7cJs9dAh6hKcAsTs3d6c7sKdTd4h7hThJcJhKh6d5s9hQh8c3s3hQd2d5dAcQc9c4cKs2cTc9s5cJd7d2s8d8s3c6s4d8hAd5hQs";
+    public const string HardDeal = "4s2h7cJs9dAh6hKcAsTs3d6c7sKdTd4h7hThJcJhKh6d5s9hQh8c3s3hQd2d5dAcQc9c4cKs2cTc9s5cJd7d2s8d8s3c6s4d8hAd5hQs";
     private const string HardDealDrawOne = "5h7d7cAd4c5dTd6s8s7h8c8d3s2cJh6c2dQc2s3c9sQsAs5cTs4dJd6dAh3dJsTc2hKcTh9c3h4h4sAc6h8h9dQhKd5sJc9hKhQd7sKs";
 
     [Theory]

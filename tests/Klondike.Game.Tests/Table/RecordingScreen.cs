@@ -40,6 +40,12 @@ internal sealed class RecordingScreen : ITableHost
         Calls.Add("ShowLose");
     }
 
+    public void ShowCannotBeWon()
+    {
+        Losses++;
+        Calls.Add("ShowCannotBeWon");
+    }
+
     public void NewGame()
     {
         NewGames++;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Engine.Solver;
 using Xunit.Abstractions;
 
 namespace Klondike.Game.Tests.Table;
@@ -150,12 +151,13 @@ public class WholeGameTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// With no hint left, a hint request ends the game as lost exactly when the lose check says so; otherwise
-    /// (a waste card still fits, or the stock holds cards) it points at the stock and the game goes on.
+    /// With no hint left, a hint request ends the game as lost exactly when the lose check says so and no card
+    /// can move at all; otherwise (a waste card still fits, the stock holds cards, or some card can still move)
+    /// it points at the stock and the game goes on.
     /// </summary>
     private static void AssertStuck(TableScene scene, string context)
     {
-        var lost = scene.Model.CheckLose();
+        var lost = scene.Model.CheckLose() && !CardMoves.Any(scene.Model.Game, scene.GameData.MODEDRAW);
 
         scene.Table.ShowHint();
         scene.Settle();
