@@ -3,7 +3,8 @@
 # real preference store, and is killed with SIGKILL at a random moment; then the store is read back the way
 # the game reads it and compared with the journal the player kept. Repeated many times on the same data
 # folder, so every start also reads what the last kill left. A fresh folder is taken before the arcade's
-# last level is reached.
+# last level is reached. At a random moment of each run, while the first copy holds the folder, a second copy
+# is started on the same folder: it must step aside (exit 3) without writing anything.
 #
 #   bench/crash/run.sh [KILLS]        default 200
 set -euo pipefail
@@ -23,13 +24,35 @@ cleanup() {
 }
 trap cleanup EXIT
 
-ok=0 failed=0 during=0 landed_new=0 landed_old=0 folders=1 most=0
+ok=0 failed=0 during=0 landed_new=0 landed_old=0 folders=1 most=0 aside=0 intruded=0
+random_seconds() { awk -v s="$RANDOM" -v from="$1" -v span="$2" 'BEGIN { srand(s); printf "%.3f", from + rand() * span }'; }
 data="$work/data-1"
 for i in $(seq "$kills"); do
     dotnet "$bench" crash-play --data-dir "$data" --journal "$data.journal" --seed "$i" >/dev/null 2>&1 &
     pid=$!
+    started=$(date +%s.%N)
     # Anywhere from the middle of start-up to a few seconds of play.
-    sleep "$(awk -v s="$RANDOM" 'BEGIN { srand(s); printf "%.3f", 0.15 + rand() * 2.6 }')"
+    life=$(random_seconds 0.15 2.6)
+    # The second copy comes while the first holds the folder's lock, at a random moment of its life.
+    # Read from /proc/locks, without taking the lock, which could make the first copy step aside.
+    for _ in $(seq 500); do
+        if [ -e "$data/klondike.lock" ] && grep -q ":$(stat -c %i "$data/klondike.lock") " /proc/locks; then break; fi
+        sleep 0.01
+    done
+    sleep "$(random_seconds 0 "$life")"
+    if dotnet "$bench" crash-play --data-dir "$data" --journal "$data.journal" --seed "$((i + 100000))" >"$work/second.txt" 2>&1; then
+        code=0
+    else
+        code=$?
+    fi
+    if [ "$code" -eq 3 ] && grep -q "stepped aside" "$work/second.txt"; then
+        aside=$((aside + 1))
+    else
+        intruded=$((intruded + 1))
+        echo "kill $i: the second copy did not step aside (exit $code): $(head -c 300 "$work/second.txt")"
+    fi
+    left=$(awk -v a="$started" -v b="$(date +%s.%N)" -v l="$life" 'BEGIN { r = l - (b - a); if (r < 0) r = 0; printf "%.3f", r }')
+    sleep "$left"
     kill -KILL "$pid" 2>/dev/null || true
     wait "$pid" 2>/dev/null || true
     pid=""
@@ -57,4 +80,5 @@ leftovers=$(find "$work" -name '*.bad-*' | wc -l)
 echo "kills: $kills on $folders data folders; store read back whole and as journaled: $ok; failed: $failed"
 echo "killed while a saving click was under way: $during (the new value had landed: $landed_new, the old one stood: $landed_old)"
 echo "most levels won in one folder: $most; unreadable files set aside by the game: $leftovers"
-[ "$failed" -eq 0 ]
+echo "second copies started while the first ran: $((aside + intruded)); stepped aside: $aside; did not: $intruded"
+[ "$failed" -eq 0 ] && [ "$intruded" -eq 0 ] && [ "$leftovers" -eq 0 ]

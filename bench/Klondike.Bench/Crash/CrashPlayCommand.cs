@@ -4,6 +4,7 @@ using Klondike.Game;
 using Klondike.Game.Flow;
 using Klondike.Game.Settings;
 using Klondike.Runtime.Input;
+using Klondike.Runtime.Storage;
 
 namespace Klondike.Bench.Crash;
 
@@ -14,9 +15,19 @@ namespace Klondike.Bench.Crash;
 /// </summary>
 internal static class CrashPlayCommand
 {
+    /// <summary>The exit code of a copy that found the folder held by another and stepped aside.</summary>
+    public const int SteppedAside = 3;
+
     public static int Run(Arguments args, TextWriter report)
     {
         var (folder, journal) = Journal.Open(args, "crash-play");
+        // As the game does: one writer per folder; a second copy writes nothing, not even its journal.
+        using var folderLock = DataFolderLock.Claim(folder, out var claim, out var problem);
+        if (claim != DataFolderClaim.Locked)
+        {
+            report.WriteLine($"stepped aside: {problem}");
+            return SteppedAside;
+        }
         var random = new Random(args.Int("--seed", Environment.ProcessId));
         var cycles = args.Int("--cycles", int.MaxValue);
 

@@ -49,6 +49,7 @@ public sealed partial class Table
         ChiaBai = false;
         ResetResult();
         isDrag = false;
+        dropLanding = null;
         ListCardFlip.Clear();
         BlockAllCard();
         CardAction.MoveToDes(Cards, AllValues, PositionOrigin, ReturnTime, Ease.Linear, () =>
@@ -129,6 +130,13 @@ public sealed partial class Table
         card.TurnInteractable(false);
         Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, FlipHalfTime).OnComplete(() =>
         {
+            // A move made meanwhile shut the table for its flight: opening it now would let a press reach cards
+            // still in the air, with the places they left. The move opens the table, this card with it, as it lands.
+            if (isDropInFlight)
+            {
+                ListCardFlip.Add(value);
+                return;
+            }
             EnableClick();
             card.TurnInteractable(true);
         });

@@ -94,6 +94,7 @@ public sealed partial class Table
 
         HideDropTarget();
         BlockClick();
+        dropLanding = () => SetAttributeCardResult(collum, index, cardflip, value);
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
         {
@@ -104,9 +105,47 @@ public sealed partial class Table
             Run.Events.RaiseCardPlaced();
             if (i == Result.Count - 1)
             {
-                tween.OnComplete(() => SetAttributeCardResult(collum, index, cardflip, value));
+                tween.OnComplete(LandDrop);
             }
         }
+    }
+
+    /// <summary>
+    /// Ends the flight of the move in the air before anything else changes the board. An undo takes that very
+    /// move back, so its cards stay where they are for the undo to fly home; anything else lands them at once.
+    /// Without this the landing, coming later, would give the cards the places of a move no longer made.
+    /// </summary>
+    public void EndDropFlight(bool land)
+    {
+        if (dropLanding is null)
+        {
+            return;
+        }
+        var run = Result.ToArray();
+        foreach (var value in run)
+        {
+            Runtime.Tweens.CancelAll(Cards[value].GameObject);
+        }
+        if (land)
+        {
+            LandDrop();
+            foreach (var value in run)
+            {
+                Cards[value].ChangePosition();
+            }
+            return;
+        }
+        dropLanding = null;
+        EnableClick();
+        ResetResult();
+        isDrag = false;
+    }
+
+    private void LandDrop()
+    {
+        var landing = dropLanding;
+        dropLanding = null;
+        landing?.Invoke();
     }
 
     /// <summary>The final placement after a drop: exact places, the waste laid out again, the exposed card turned.</summary>

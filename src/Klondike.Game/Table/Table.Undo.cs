@@ -11,9 +11,18 @@ public sealed partial class Table
 {
     public const float UndoFlipHalfTime = 0.1f;
 
-    public void HandleUndo() => Model.Undo();
+    /// <summary>Takes the last move back, the one still in the air too.</summary>
+    public void HandleUndo()
+    {
+        EndDropFlight(land: false);
+        Model.Undo();
+    }
 
-    public void HandleRedo() => Model.Redo();
+    public void HandleRedo()
+    {
+        EndDropFlight(land: true);
+        Model.Redo();
+    }
 
     public void Redo(Undo redo, int cardflip)
     {

@@ -59,6 +59,12 @@ public sealed partial class Table : GameComponent, ITableController
     /// <summary>The cards whose colliders a temporary block turned off.</summary>
     public List<int> ListCardFlip = [];
 
+    /// <summary>An accepted move's cards are flying to their pile; the table stays shut until they land.</summary>
+    public bool isDropInFlight => dropLanding is not null;
+
+    /// <summary>What the flight in the air does when it lands; null while none is.</summary>
+    private Action? dropLanding;
+
     public Rectange rectange = new();
 
     public bool isShowAnimation;

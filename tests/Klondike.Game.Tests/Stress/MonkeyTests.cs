@@ -26,11 +26,13 @@ public class MonkeyTests(ITestOutputHelper output)
     [InlineData(151)]
     [InlineData(410)]
     [InlineData(419)]
-    public void Monkey_RandomInputKeepsTheGameSound(int seed)
+    [InlineData(10015)]
+    [InlineData(700011, 54_000)]
+    public void Monkey_RandomInputKeepsTheGameSound(int seed, int frames = FramesPerSeed)
     {
         using var monkey = new Monkey(seed);
 
-        monkey.Run(FramesPerSeed);
+        monkey.Run(frames);
 
         output.WriteLine($"seed {seed}: {monkey.Frame} frames, {monkey.Launches} launches, "
             + $"{monkey.CheckedFrames} frames with a game checked, {monkey.RestingFrames} of them at rest");

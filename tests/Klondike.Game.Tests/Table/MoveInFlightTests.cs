@@ -1,0 +1,128 @@
+using Klondike.Engine;
+using static Klondike.Game.Tests.Table.Cards;
+
+namespace Klondike.Game.Tests.Table;
+
+/// <summary>A move's cards in the air for a tenth of a second: nothing may give them other places meanwhile.</summary>
+public class MoveInFlightTests
+{
+    private static readonly int Hidden = Of(12, Clubs);
+    private static readonly int First = Of(9, Spades);
+    private static readonly int Second = Of(5, Hearts);
+
+    /// <summary>The first move exposes a card, whose flip runs after it lands; the second move is ready beside it.</summary>
+    private static TableScene TwoMovesReady()
+    {
+        var scene = TableScene.Create();
+        scene.Deal();
+        new Position()
+            .Column(1, 2, [Of(13, Diamonds), Hidden, First])
+            .Column(4, 0, Of(10, Diamonds))
+            .Column(2, 0, Second)
+            .Column(5, 0, Of(6, Clubs))
+            .Waste(WasteFive)
+            .ApplyTo(scene);
+        return scene;
+    }
+
+    private static readonly int WasteFive = Of(5, Diamonds);
+
+    /// <summary>The move still in the air is taken back, or made again, this many frames after the release.</summary>
+    [Theory]
+    [InlineData("undo a column move", 0)]
+    [InlineData("undo a column move", 3)]
+    [InlineData("undo a waste card's move", 0)]
+    [InlineData("undo a waste card's move", 3)]
+    [InlineData("redo twice", 0)]
+    [InlineData("redo twice", 3)]
+    public void UndoOrRedo_WhileAMovesCardsFly_LeavesEveryViewWhereTheModelSays(string kind, int frames)
+    {
+        using var scene = TwoMovesReady();
+        var before = Snapshot(scene);
+        if (kind == "redo twice")
+        {
+            scene.DragCard(First, scene.DropPoint(4));
+            scene.Settle();
+            scene.DragCard(Second, scene.DropPoint(5));
+            scene.Settle();
+            var made = Snapshot(scene);
+            scene.Table.HandleUndo();
+            scene.Table.HandleUndo();
+            scene.Settle();
+            scene.Table.HandleRedo();
+            Assert.True(scene.Table.isDropInFlight, "the redo did not fly");
+            scene.Driver.Frames(frames);
+            scene.Table.HandleRedo();
+            scene.Settle();
+            Assert.Equal(made, Snapshot(scene));
+        }
+        else
+        {
+            if (kind == "undo a waste card's move")
+            {
+                scene.DragCard(WasteFive, scene.DropPoint(5));
+            }
+            else
+            {
+                scene.DragCard(First, scene.DropPoint(4));
+            }
+            Assert.True(scene.Table.isDropInFlight, "the move was refused, so nothing flew");
+            scene.Driver.Frames(frames);
+            scene.Table.HandleUndo();
+            scene.Settle();
+            Assert.Equal(before, Snapshot(scene));
+        }
+
+        BoardViews.AssertAgree(scene);
+        Assert.True(scene[First].m_Box?.Enabled);
+    }
+
+    /// <summary>Every pile of the model, and the stock and the waste, as text.</summary>
+    private static string Snapshot(TableScene scene) =>
+        string.Join(" | ", scene.Model.Collums.Select(pile => string.Join(",", pile)))
+            + $" | stock {string.Join(",", scene.Stock.ListCardResult)} | waste {string.Join(",", scene.Stock.ListCardDrawed)}";
+
+    /// <summary>The second move starts this many frames after the first one landed, so that the exposed card's flip ends before, during or after its flight.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(15)]
+    [InlineData(18)]
+    [InlineData(21)]
+    public void FlipEnding_WhileTheNextMovesCardsFly_KeepsTheTableShutUntilTheyLand(int wait)
+    {
+        using var scene = TwoMovesReady();
+        scene.DragCard(First, scene.DropPoint(4));
+        Frames(scene, () => scene[First].Collum == 4);
+        scene.Driver.Frames(wait);
+
+        scene.DragCard(Second, scene.DropPoint(5));
+        var shutWhileFlying = true;
+        Frames(scene, () =>
+        {
+            shutWhileFlying &= scene[Second].Collum == 5
+                || (scene[Second].m_Box?.Enabled == false && scene[First].m_Box?.Enabled == false);
+            return scene[Second].Collum == 5;
+        });
+        scene.Settle();
+
+        Assert.True(shutWhileFlying, "a card in the air, or one beside it, took input");
+        Assert.True(scene[Second].m_Box?.Enabled);
+        Assert.True(scene[Hidden].m_Box?.Enabled);
+        Assert.True(scene[Hidden].isFlip);
+        BoardViews.AssertAgree(scene);
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, a second at most.</summary>
+    private static void Frames(TableScene scene, Func<bool> done)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < 60, "the cards never landed");
+            scene.Driver.Frames(1);
+        }
+    }
+}
