@@ -9,7 +9,8 @@
 #   bench/window/measure.sh [WxH]        window size, default 540x960
 #
 # The game is driven with xdotool: CLASSIC on the home screen (virtual point CLASSIC_AT, default
-# 360,926), then a drag of the first column's card (DRAG_FROM, default 56,330). Set LP_NUM_THREADS=1 to
+# 360,926), then a drag of the first column's card (DRAG_FROM, default 56,330; on a 16:9 window the first column
+# lies at -280,462). Set LP_NUM_THREADS=1 to
 # measure Mesa's software renderer on one thread (less CPU, more wall time).
 set -euo pipefail
 
@@ -58,13 +59,13 @@ probe_frames() {
     echo "$name: ${summary#frame stats: }; peak resident ${peak} MB"
 }
 
-# Screen point of a virtual point, from the window's place and the letterbox.
+# Screen point of a point of the 720 x 1280 portrait screen. The game's screen takes the window's shape, 1280 high
+# (or 720 wide) and centred, so a point keeps its place relative to the window's centre.
 screen_point() {
     local vx=${1%,*} vy=${1#*,}
     awk -v x="$X" -v y="$Y" -v w="$WIDTH" -v h="$HEIGHT" -v vx="$vx" -v vy="$vy" 'BEGIN {
         s = w / 720; if (h / 1280 < s) s = h / 1280
-        ox = int((w - 720 * s) / 2); oy = int((h - 1280 * s) / 2)
-        printf "%d %d\n", x + ox + vx * s, y + oy + vy * s }'
+        printf "%d %d\n", x + w / 2 + (vx - 360) * s, y + h / 2 + (vy - 640) * s }'
 }
 
 # Frame lines ("frame N: cpu X ms, ...") logged after line $2 of log $1, summarised.
