@@ -49,16 +49,17 @@ internal static class TableArt
     public static Sprite DropTarget() => Glow("drop-target", Palette.DropGlow);
 
     /// <summary>
-    /// The shadow a lifted card throws: a card's shape that darkens towards its middle and fades out past its
-    /// edge, made of rounded boxes each a little smaller and laid over the last.
+    /// The shadow a lifted card throws: a card's shape, darkest at the card's edge and fading out past it, made of
+    /// rounded boxes each a little smaller and laid over the last. The card hides the middle, so the boxes stop a
+    /// little inside its edge.
     /// </summary>
     public static Sprite CardShadow()
     {
         var picture = new Picture(CardFaceArt.Width + 2f * ShadowMargin, CardFaceArt.Height + 2f * ShadowMargin);
         var card = new RectF(ShadowMargin, ShadowMargin, CardFaceArt.Width, CardFaceArt.Height);
-        for (var grow = ShadowMargin; grow > -ShadowMargin; grow -= 1.5f)
+        for (var grow = ShadowMargin; grow > -ShadowMargin / 3f; grow -= 1.5f)
         {
-            picture.Box(card.Inflate(grow), Palette.ShadowInk.WithAlpha(0.06f), CardFaceArt.CornerRadius + MathF.Max(grow, 0f));
+            picture.Box(card.Inflate(grow), Palette.ShadowInk.WithAlpha(0.09f), CardFaceArt.CornerRadius + MathF.Max(grow, 0f));
         }
         return new Sprite("card-shadow", picture);
     }

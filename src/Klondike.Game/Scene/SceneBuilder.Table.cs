@@ -22,7 +22,7 @@ public sealed partial class SceneBuilder
     /// A lifted card's shadow lies behind it and in front of the carried card under it, a little down and to the
     /// right, as if the light came from above the table's top left.
     /// </summary>
-    private static readonly Vector3 ShadowOffset = new(0.07f, -0.11f, 0.6f);
+    private static readonly Vector3 ShadowOffset = new(0.08f, -0.12f, 0.6f);
 
     public Table.Table Table { get; private set; } = null!;
 
