@@ -87,6 +87,10 @@ internal static class CrashCheckCommand
                 {
                     return true;
                 }
+                if (key == StoredKeys.ArcadeStatisticsName && CountsOneWinMore(before, now))
+                {
+                    return true;
+                }
                 if (key == StoredKeys.LevelMaxName && int.TryParse(now, CultureInfo.InvariantCulture, out var level)
                     && level == (before is null ? 0 : int.Parse(before, CultureInfo.InvariantCulture)) + 1)
                 {
@@ -99,6 +103,19 @@ internal static class CrashCheckCommand
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The arcade record after the win under way: the deal counted as played and won, each at most once more.
+    /// </summary>
+    private static bool CountsOneWinMore(string? before, string? now)
+    {
+        if (now is null || !ModeStatistics.TryRead(now, out var after))
+        {
+            return false;
+        }
+        var earlier = before is not null && ModeStatistics.TryRead(before, out var read) ? read : default;
+        return after.Played - earlier.Played is 0 or 1 && after.Won - earlier.Won is 0 or 1;
     }
 
     private static string? ReadsAsJson(string file)

@@ -89,9 +89,10 @@ internal static class CrashPlayCommand
 
         public void WinLevel()
         {
+            // The win itself is saved (the arcade statistics) before the popup's next saves the progress.
+            _journal.Want(Journal.NextLevel);
             _game.Key(Key.Space);
             _game.Settle();
-            _journal.Want(Journal.NextLevel);
             _game.Click("Popup/Panel/Buttons/Next");
             _journal.Done(Store);
             _game.WaitForDeal();
