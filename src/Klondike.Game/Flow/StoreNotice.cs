@@ -13,7 +13,7 @@ public sealed class StoreNotice : GameComponent
 {
     public const float DisplaySeconds = 6f;
 
-    public const string SetAsideText = "存档已损坏，已另存为 {0}，游戏从头开始。";
+    public const string SetAsideText = "存档已损坏，游戏从头开始。\n原文件另存为 {0}";
     public const string CannotSaveText = "进度无法保存：{0}";
 
     private static readonly Dictionary<SaveProblemKind, string> Reasons = new()

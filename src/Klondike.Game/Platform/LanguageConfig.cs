@@ -83,7 +83,7 @@ public static class LanguageConfig
         ("选择牌背", "CARD BACKS"),
 
         // What became of the stored data.
-        ("存档已损坏，已另存为 {0}，游戏从头开始。", "The saved data was damaged and is kept as {0}; the game starts afresh."),
+        ("存档已损坏，游戏从头开始。\n原文件另存为 {0}", "The saved data was damaged; the game starts afresh.\nIt is kept as {0}"),
         ("进度无法保存：{0}", "Progress can't be saved: {0}"),
         ("数据文件夹是只读的", "the data folder is read-only"),
         ("磁盘已满", "the disk is full"),

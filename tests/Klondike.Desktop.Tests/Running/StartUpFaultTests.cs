@@ -26,7 +26,7 @@ public class StartUpFaultTests
         var arguments = args(folder);
         var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
 
-        var outcome = Run(arguments, environment, closeOutput: false);
+        var outcome = Run(arguments, environment, redirection: "");
 
         Assert.True(outcome.ExitCode == Program.CannotStart, $"{kind}\n{outcome}");
         Assert.Contains(said, outcome.Errors);
@@ -51,19 +51,24 @@ public class StartUpFaultTests
         Assert.Equal(files, Snapshot(data));
     }
 
-    [WindowFact]
-    public void Game_WithStandardOutputClosed_PlaysAndSavesAsUsual()
+    /// <summary>How a launcher may leave the console: closed, or on a disk that takes nothing more.</summary>
+    [WindowTheory]
+    [InlineData(">&-")]
+    [InlineData(">&- 2>&-")]
+    [InlineData(">/dev/full 2>/dev/full")]
+    public void Game_WithAConsoleItCannotWrite_PlaysAndSavesAsUsual(string redirection)
     {
-        using var folder = new TempFolder("klondike-closed-");
+        using var folder = new TempFolder("klondike-console-");
         var data = folder["data"];
 
-        var outcome = Run(["--frames", "60", "--data-dir", data], [], closeOutput: true);
+        var outcome = Run(["--frames", "60", "--verbose", "--data-dir", data], [], redirection);
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
         var store = System.IO.File.ReadAllText(Path.Combine(data, "prefs.json"));
         Assert.Contains("\"GAME_MODE\": 1", store);
-        Assert.DoesNotContain("first", store);
+        Assert.DoesNotContain("frame", store);
         Assert.DoesNotContain("frame", System.IO.File.ReadAllText(Path.Combine(data, DataFolderLockName)));
+        Assert.Contains("INFO", System.IO.File.ReadAllText(Path.Combine(data, "klondike.log")));
     }
 
     private const string DataFolderLockName = "klondike.lock";
@@ -79,20 +84,22 @@ public class StartUpFaultTests
         [.. Directory.GetFiles(folder).Order().Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {System.IO.File.GetLastWriteTimeUtc(f):O}")];
 
     /// <summary>
-    /// Runs the game with changes to its environment (null removes a variable); with <paramref name="closeOutput"/>
-    /// its standard output is closed, as a launcher that gives it none would leave it. Runs on a display of its own
-    /// (through xvfb-run) unless the environment given sets DISPLAY.
+    /// Runs the game with changes to its environment (null removes a variable) and its console redirected as a
+    /// shell's <paramref name="redirection"/> says; the streams it takes away are not read. Runs on a display of its
+    /// own (through xvfb-run) unless the environment given sets DISPLAY.
     /// </summary>
-    private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, bool closeOutput)
+    private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, string redirection)
     {
+        var readOutput = !redirection.Contains('>');
+        var readErrors = !redirection.Contains("2>");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var onDisplay = !environment.ContainsKey("DISPLAY");
-        string[] command = ["/bin/sh", "-c", closeOutput ? "exec \"$@\" >&-" : "exec \"$@\"", "sh", dotnet, RepositoryPaths.GameAssembly, .. args];
+        string[] command = ["/bin/sh", "-c", $"exec \"$@\" {redirection}", "sh", dotnet, RepositoryPaths.GameAssembly, .. args];
         if (onDisplay)
         {
             command = ["xvfb-run", "-a", .. command];
         }
-        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = !closeOutput, RedirectStandardError = true };
+        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = readOutput, RedirectStandardError = readErrors };
         foreach (var arg in command[1..])
         {
             start.ArgumentList.Add(arg);
@@ -109,8 +116,8 @@ public class StartUpFaultTests
             }
         }
         using var process = Process.Start(start)!;
-        var output = closeOutput ? Task.FromResult("") : process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var output = readOutput ? process.StandardOutput.ReadToEndAsync() : Task.FromResult("");
+        var errors = readErrors ? process.StandardError.ReadToEndAsync() : Task.FromResult("");
         if (!process.WaitForExit(DisplayRun.Timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -9,9 +9,9 @@ public class StoreNoticeTests
 {
     public static TheoryData<string, string, string> DamagedStores => new()
     {
-        { "EN", "{\"ints\":{\"LevelMax\":3},\"ints\":{}}", "The saved data was damaged and is kept as prefs.json.bad-20240101-120000; the game starts afresh." },
-        { "CN", "{\"ints\":{\"LevelMax\":3},\"ints\":{}}", "存档已损坏，已另存为 prefs.json.bad-20240101-120000，游戏从头开始。" },
-        { "EN", "{\"ints\":{},\"strings\":{\"USER_DATA\":\"*+1-x\"},\"utf16\":{}}", "The saved data was damaged and is kept as prefs.json.bad-20240101-120000; the game starts afresh." },
+        { "EN", "{\"ints\":{\"LevelMax\":3},\"ints\":{}}", "The saved data was damaged; the game starts afresh.\nIt is kept as prefs.json.bad-20240101-120000" },
+        { "CN", "{\"ints\":{\"LevelMax\":3},\"ints\":{}}", "存档已损坏，游戏从头开始。\n原文件另存为 prefs.json.bad-20240101-120000" },
+        { "EN", "{\"ints\":{},\"strings\":{\"USER_DATA\":\"*+1-x\"},\"utf16\":{}}", "The saved data was damaged; the game starts afresh.\nIt is kept as prefs.json.bad-20240101-120000" },
     };
 
     [Theory]
