@@ -42,6 +42,12 @@ public sealed class PlayScreenLayout : GameComponent
     /// <summary>The header's items in order; only the active ones take a place.</summary>
     public List<RectTransform> HeaderItems = [];
 
+    /// <summary>A small line under the header's items: along the bar's lower edge in a row, under the items in a column.</summary>
+    public RectTransform? HeaderNote;
+
+    /// <summary>Where the note lies in a row, below the bar's middle.</summary>
+    public const float HeaderNoteDrop = 38f;
+
     /// <summary>Each button with its label, in order.</summary>
     public List<(RectTransform Button, RectTransform Label)> Buttons = [];
 
@@ -86,6 +92,17 @@ public sealed class PlayScreenLayout : GameComponent
             item.AnchoredPosition = beside
                 ? new Vector2(0f, -HeaderColumnStep * (i + 0.5f))
                 : new Vector2((i - (shown.Count - 1) / 2f) * rowStep, 0f);
+        }
+
+        if (HeaderNote is { } note)
+        {
+            var anchor = beside ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0.5f);
+            note.Anchor = anchor;
+            note.Pivot = anchor;
+            note.Size = new Vector2(beside ? TableGeometry.SideBarPixels - 20f : RowWidth / 2f, note.Size.Y);
+            note.AnchoredPosition = beside
+                ? new Vector2(0f, -HeaderColumnStep * (shown.Count + 0.5f))
+                : new Vector2(0f, -HeaderNoteDrop);
         }
 
         for (var slot = 0; slot < Buttons.Count; slot++)

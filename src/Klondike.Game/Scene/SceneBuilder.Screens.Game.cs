@@ -44,6 +44,7 @@ public sealed partial class SceneBuilder
         var watch = panel.GameObject.AddComponent<WinnabilityWatch>();
         watch.Marker = ScreenLabel(top, "Winnability", "Winnable", font, 22f, ScreenSoftMarker, new Vector2(400f, 30f), new Vector2(0f, -38f));
         watch.Marker.GameObject.SetActive(false);
+        layout.HeaderNote = watch.Marker.GameObject.RectTransform!;
 
         var bottom = ScreenBar(panel.GameObject, "BottomBar", TableGeometry.ButtonBarPixels, AnchorBottom, BarColour);
         layout.ButtonBar = bottom.RectTransform!;

@@ -53,6 +53,16 @@ public class WideScreenTests
         var layout = scene.Play.GetComponent<PlayScreenLayout>()!;
         Assert.Equal(BarPlacement.Sides, layout.Placement);
         Assert.Equal(moves, scene.Play.MoveCount);
+        // The header's items and its note stand in a column inside the left bar, each below the last.
+        var bar = layout.Header.ScreenRect!.Value;
+        var column = new[] { scene.Play.LevelText.GameObject.RectTransform!, scene.Play.MoveText.GameObject.RectTransform!,
+            scene.Play.TimeText.GameObject.RectTransform!, layout.HeaderNote! }.Select(r => r.ScreenRect!.Value).ToArray();
+        Assert.Equal((0f, TableGeometry.SideBarPixels), (bar.X, bar.Width));
+        Assert.All(column, r => Assert.True(r.X >= bar.X && r.X + r.Width <= bar.X + bar.Width));
+        for (var i = 1; i < column.Length; i++)
+        {
+            Assert.True(column[i].Y >= column[i - 1].Y + column[i - 1].Height - 1f, $"header item {i} overlaps the one above");
+        }
         // The buttons stand in a column at the right edge and still answer.
         var settings = scene.Play.m_Setting.GameObject.RectTransform!.ScreenRect!.Value;
         Assert.True(settings.X > 2276 - TableGeometry.SideBarPixels);
