@@ -4,9 +4,10 @@ using Klondike.Runtime.Rendering;
 namespace Klondike.Desktop.Rendering;
 
 /// <summary>
-/// The parts of the window that differ between two frames. Items are compared in paint order: where the
-/// item at a position changed, both its old and its new extent change; everywhere else each pixel is
-/// covered by the same items in the same order, so it stays as it was.
+/// The parts of the window that differ between two frames. The two paint orders are matched item by item,
+/// an item added or taken out skipped over so that the rest still pair up; every item left unmatched (one
+/// that changed, came or went) damages its extent, old or new. Everywhere else each pixel is covered by
+/// the same items in the same order, so it stays as it was.
 /// </summary>
 public static class Damage
 {
@@ -19,24 +20,35 @@ public static class Damage
         IReadOnlyList<DrawItem> before, IReadOnlyList<DrawItem> after, Func<DrawItem, RectF?> extent, RectF window, List<RectF> rects)
     {
         rects.Clear();
-        for (var i = 0; i < Math.Max(before.Count, after.Count); i++)
+        var (i, j) = (0, 0);
+        while (i < before.Count || j < after.Count)
         {
-            var hasOld = i < before.Count;
-            var hasNew = i < after.Count;
-            if (hasOld && hasNew && before[i].Equals(after[i]))
+            if (i < before.Count && j < after.Count && before[i].Equals(after[j]))
             {
+                (i, j) = (i + 1, j + 1);
                 continue;
             }
-            if (hasOld && extent(before[i]) is { } old)
+            // One item gone (the old one pairs with what follows) or one come (the other way round), or both changed.
+            var gone = i < before.Count && (j >= after.Count || (i + 1 < before.Count && before[i + 1].Equals(after[j])));
+            var come = !gone && j < after.Count && (i >= before.Count || (j + 1 < after.Count && before[i].Equals(after[j + 1])));
+            if (!come && i < before.Count)
             {
-                rects.Add(old);
+                Add(rects, extent(before[i++]));
             }
-            if (hasNew && extent(after[i]) is { } now)
+            if (!gone && j < after.Count)
             {
-                rects.Add(now);
+                Add(rects, extent(after[j++]));
             }
         }
         Merge(rects, window);
+    }
+
+    private static void Add(List<RectF> rects, RectF? area)
+    {
+        if (area is { } r)
+        {
+            rects.Add(r);
+        }
     }
 
     /// <summary>

@@ -107,7 +107,24 @@ internal sealed class ItemPainter
         Use(premultiplied: true);
         // Framebuffer textures are stored bottom row first: a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
+        // Textures are sampled texel for texel, the cheap way, and smoothly only while shown at another size
+        // (a card turning over); the queued drawing goes first, so that the change applies to this one only.
+        var scaled = MathF.Abs(width - source.Width) >= 0.5f || MathF.Abs(height - texture.Height) >= 0.5f;
+        if (scaled)
+        {
+            SetFilter(texture, TextureFilter.Bilinear);
+        }
         Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, item.Tint.Premultiplied());
+        if (scaled)
+        {
+            SetFilter(texture, TextureFilter.Point);
+        }
+    }
+
+    private static void SetFilter(Texture2D texture, TextureFilter filter)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(texture, filter);
     }
 
     private void PaintText(in DrawItem item, RectF rect, in Letterbox letterbox)

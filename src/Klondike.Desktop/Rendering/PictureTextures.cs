@@ -55,7 +55,7 @@ internal sealed class PictureTextures : IDisposable
 
     private Texture2D Rasterize(Picture picture, RasterPlan plan, float shownScale)
     {
-        var texture = RenderTargets.CreateTexture(plan.Width, plan.Height, TextureFilter.Bilinear);
+        var texture = RenderTargets.CreateTexture(plan.Width, plan.Height, TextureFilter.Point);
         if (plan.Supersample == 1)
         {
             Paint(picture, texture, shownScale);

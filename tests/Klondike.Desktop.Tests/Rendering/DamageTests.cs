@@ -52,6 +52,19 @@ public class DamageTests
         Assert.Equal([new RectF(49, 49, 17, 14)], rects);
     }
 
+    /// <summary>An item coming or going amid the paint order leaves the ones after it undamaged.</summary>
+    [Fact]
+    public void Between_AnItemAddedOrTakenOutInTheMiddleDamagesOnlyItsOwnArea()
+    {
+        DrawItem[] before = [Solid(0, 0, 400, 400), Solid(10, 10), Solid(100, 100), Solid(300, 300)];
+        DrawItem[] after = [Solid(0, 0, 400, 400), Solid(10, 10), Solid(200, 50), Solid(100, 100), Solid(300, 300)];
+        DrawItem[] changedToo = [Solid(0, 0, 400, 400), Solid(100, 100), Solid(300, 310)];
+
+        Assert.Equal([new RectF(199, 49, 12, 12)], Between(before, after));
+        Assert.Equal([new RectF(199, 49, 12, 12)], Between(after, before));
+        Assert.Equal([new RectF(9, 9, 12, 12), new RectF(299, 299, 12, 22)], Between(before, changedToo));
+    }
+
     [Fact]
     public void Between_AddedAndRemovedItemsDamageTheirOwnArea()
     {
