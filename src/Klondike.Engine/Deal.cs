@@ -77,6 +77,18 @@ public sealed class Deal
         compute.InitCardDraw(InitCardDraw());
     }
 
+    /// <summary>A deal of the given deck order, laid out like any other, handed to the board model, whose piles must be empty.</summary>
+    public void RestartWith(IReadOnlyList<int> cards)
+    {
+        for (var i = 0; i < CardValues.Length; i++)
+        {
+            CardValues[i] = cards[i];
+        }
+
+        compute.InitData(CardValues);
+        compute.InitCardDraw(InitCardDraw());
+    }
+
     /// <summary>
     /// The stock of the current deal in deal order; position i of the list is the deal-time place the
     /// card's view keeps while it lies in the stock or the waste.

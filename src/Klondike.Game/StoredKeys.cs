@@ -20,6 +20,8 @@ public static class StoredKeys
     public const string DrawOneStatisticsName = "STATS_DRAW_ONE";
     public const string DrawThreeStatisticsName = "STATS_DRAW_THREE";
     public const string ArcadeStatisticsName = "STATS_ARCADE";
+    public const string ShowWinnableName = "SHOW_WINNABLE";
+    public const string WinnableDealsName = "WINNABLE_DEALS_ONLY";
 
     /// <summary>"GAME_MODE" of a game that draws one card at a time.</summary>
     public const int DrawOne = 1;
@@ -75,8 +77,14 @@ public static class StoredKeys
 
     public static readonly StoredText ArcadeStatistics = new(ArcadeStatisticsName, "");
 
+    /// <summary>1 (the default) shows the header's marker of whether the game can still be won; 0 hides it.</summary>
+    public static readonly StoredNumber ShowWinnable = new(ShowWinnableName, 1, 0, 1);
+
+    /// <summary>1 makes every new deal one the solver has proved winnable; 0 (the default) deals as usual.</summary>
+    public static readonly StoredNumber WinnableDealsOnly = new(WinnableDealsName, 0, 0, 1);
+
     /// <summary>Every key, for whatever has to treat the store as a whole.</summary>
     public static readonly IReadOnlyList<StoredKey> All =
         [Progress, .. TopScores, LevelMax, GameMode, CardBack, Sound, GameCenterDay, RatePrompt, DrawOneStatistics,
-            DrawThreeStatistics, ArcadeStatistics];
+            DrawThreeStatistics, ArcadeStatistics, ShowWinnable, WinnableDealsOnly];
 }

@@ -68,6 +68,26 @@ public sealed class SolverPosition
         return new SolverPosition(faceDown, faceUp, cards.Skip(next).ToArray(), [], foundations, drawMode);
     }
 
+    /// <summary>
+    /// The position the game's deal makes from its deck order: column c takes places c(c + 1) / 2 on, its last
+    /// card face up; places 28..51 are the stock, the last one drawn first.
+    /// </summary>
+    public static SolverPosition FromGameDeal(IReadOnlyList<int> cards, GameData.eModeDraw drawMode)
+    {
+        var faceDown = new IReadOnlyList<int>[GameData.NUMBER_COLLUM];
+        var faceUp = new IReadOnlyList<int>[GameData.NUMBER_COLLUM];
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            var start = Deal.SumNumber(c);
+            faceDown[c] = cards.Skip(start).Take(c).ToArray();
+            faceUp[c] = [cards[start + c]];
+        }
+
+        var stock = cards.Skip(GameData.TOTALCARD_INCOLLUM).Reverse().ToArray();
+        var foundations = Enumerable.Range(0, GameData.DESTINATION).Select(_ => (IReadOnlyList<int>)[]).ToArray();
+        return new SolverPosition(faceDown, faceUp, stock, [], foundations, drawMode);
+    }
+
     /// <summary>The game's position as the solver reads it.</summary>
     public static SolverPosition FromGame(GamePosition game, GameData.eModeDraw drawMode)
     {

@@ -10,14 +10,13 @@ namespace Klondike.Game.Flow;
 /// undo, a draw, a new deal) cancels the search under way and starts one for the new position, and no
 /// frame ever waits for it. Once the position is settled the header's quiet marker says whether the game
 /// can still be won; the table asks it for the next move of a winning line and whether a loss is proved.
+/// The window is never woken for an answer: the marker follows at the next frame (the game's clock ticks
+/// every second), and the table's questions take an answer in as they ask.
 /// </summary>
 public sealed class WinnabilityWatch : GameComponent
 {
     /// <summary>How long one position is searched before it stays unknown.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(10);
-
-    /// <summary>How often a search under way is looked at; the window wakes for it.</summary>
-    public const double PollSeconds = 0.1;
 
     public const string WinnableText = "可以获胜";
     public const string CannotWinText = "这局已无法获胜";
@@ -33,23 +32,57 @@ public sealed class WinnabilityWatch : GameComponent
     private GameData.eModeDraw askedMode;
     private SolveResult? settled;
     private string? shownText;
+    private WinnableDeals? deals;
 
     /// <summary>Whether the marker may show; a setting hides it for players who would rather not know.</summary>
-    public bool ShowsMarker { get; set; } = true;
+    public bool ShowsMarker => StoredKeys.ShowWinnable.ReadInRange(Runtime.Preferences) == 1;
+
+    /// <summary>Whether every new deal is to be one the solver has proved winnable.</summary>
+    public bool WinnableDealsOnly => StoredKeys.WinnableDealsOnly.ReadInRange(Runtime.Preferences) == 1;
+
+    /// <summary>The proved-winnable deals found in the background for the setting "Winnable deals only".</summary>
+    public WinnableDeals Deals => deals ??= new WinnableDeals(Environment.TickCount);
 
     /// <summary>A search is asked for and its answer not yet in.</summary>
     public bool IsSolving => hasAsked && settled is null;
 
-    /// <summary>The settled answer for the game exactly as it is now, or null.</summary>
-    public SolveResult? Settled =>
-        settled is not null && askedMode == GameData.MODEDRAW && asked.Equals(Run.Compute.Game) ? settled : null;
+    /// <summary>The settled answer for the game exactly as it is now, or null; an answer just in is taken at once.</summary>
+    public SolveResult? Settled
+    {
+        get
+        {
+            TakeAnswer();
+            return settled is not null && askedMode == GameData.MODEDRAW && asked.Equals(Run.Compute.Game) ? settled : null;
+        }
+    }
 
     /// <summary>The solver's thread, for tests that must wait for an answer without stepping frames.</summary>
     public SolverRunner? Runner => runner;
 
-    protected override double SecondsUntilDue => IsSolving ? PollSeconds : double.PositiveInfinity;
-
     protected override void Awake() => Run.Publish(this);
+
+    protected override void Start() => PrepareDeals();
+
+    /// <summary>With "Winnable deals only" on, a proved deal is made ready for each draw mode.</summary>
+    public void PrepareDeals()
+    {
+        if (WinnableDealsOnly)
+        {
+            Deals.Prepare(GameData.eModeDraw.OneCard);
+            Deals.Prepare(GameData.eModeDraw.ThreeCard);
+        }
+    }
+
+    /// <summary>The deck order of the next deal when it is to be a proved winnable one and one is ready; else null.</summary>
+    public int[]? TakeWinnableDeal() =>
+        WinnableDealsOnly && Deals.TryTake(GameData.MODEDRAW, out var deck) ? deck : null;
+
+    /// <summary>Shows or hides the marker at once after the setting changed.</summary>
+    public void Refresh()
+    {
+        shownText = "";
+        ShowMarker();
+    }
 
     protected override void Update() => Watch();
 
@@ -57,6 +90,7 @@ public sealed class WinnabilityWatch : GameComponent
     {
         Run.Withdraw(this);
         runner?.Dispose();
+        deals?.Dispose();
     }
 
     /// <summary>Starts a search when the game has changed since the last one asked; takes in an answer that came.</summary>
@@ -69,12 +103,20 @@ public sealed class WinnabilityWatch : GameComponent
         {
             Ask(game, mode, hash);
         }
-        else if (settled is null && runner is not null && runner.TryGetResult(askedId, out var answer))
+        else
         {
-            settled = answer;
+            TakeAnswer();
         }
 
         ShowMarker();
+    }
+
+    private void TakeAnswer()
+    {
+        if (settled is null && runner is not null && runner.TryGetResult(askedId, out var answer))
+        {
+            settled = answer;
+        }
     }
 
     private void Ask(GamePosition game, GameData.eModeDraw mode, int hash)

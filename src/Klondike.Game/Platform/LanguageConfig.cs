@@ -77,6 +77,8 @@ public static class LanguageConfig
         ("从牌堆抽牌", "Draw from the stock"),
         ("抽一张", "One card"),
         ("抽三张", "Three cards"),
+        ("提示能否获胜", "Say if it can be won"),
+        ("只发可以获胜的牌局", "Winnable deals only"),
         ("牌背", "Card back"),
         ("更换", "CHANGE"),
         ("返回", "BACK"),

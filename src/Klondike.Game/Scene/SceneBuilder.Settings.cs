@@ -44,14 +44,18 @@ public sealed partial class SceneBuilder
 
         ScreenImage(dialog, "Rule1", null, new Vector2(520f, 3f), new Vector2(0f, 215f), color: Palette.PanelEdge);
         ScreenLabel(dialog, "DrawLabel", "Draw from the stock", font, 34f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 165f));
-        setting.OneDraw = DrawChoice(dialog, "OneDraw", "One card", font, art, new Vector2(0f, 90f), () => setting.SettingMode(true));
-        setting.ThreeDraw = DrawChoice(dialog, "ThreeDraw", "Three cards", font, art, new Vector2(0f, 0f), () => setting.SettingMode(false));
+        setting.OneDraw = DrawChoice(dialog, "OneDraw", "One card", font, art, new Vector2(0f, 100f), () => setting.SettingMode(true));
+        setting.ThreeDraw = DrawChoice(dialog, "ThreeDraw", "Three cards", font, art, new Vector2(0f, 32f), () => setting.SettingMode(false));
+        setting.ShowWinnable = DrawChoice(dialog, "ShowWinnable", "Say if it can be won", font, art, new Vector2(0f, -36f),
+            setting.OnShowWinnableClick);
+        setting.WinnableDeals = DrawChoice(dialog, "WinnableDeals", "Winnable deals only", font, art, new Vector2(0f, -104f),
+            setting.OnWinnableDealsClick);
 
-        ScreenImage(dialog, "Rule2", null, new Vector2(520f, 3f), new Vector2(0f, -70f), color: Palette.PanelEdge);
-        ScreenLabel(dialog, "CardBackLabel", "Card back", font, 40f, ScreenInk, new Vector2(300f, 60f), new Vector2(-110f, -130f), TextAlign.Left);
-        ScreenTextButton(dialog, "CardBacks", art.BlueButton, "CHANGE", font, new Vector2(240f, 80f), new Vector2(-110f, -215f),
+        ScreenImage(dialog, "Rule2", null, new Vector2(520f, 3f), new Vector2(0f, -150f), color: Palette.PanelEdge);
+        ScreenLabel(dialog, "CardBackLabel", "Card back", font, 40f, ScreenInk, new Vector2(300f, 60f), new Vector2(-110f, -190f), TextAlign.Left);
+        ScreenTextButton(dialog, "CardBacks", art.BlueButton, "CHANGE", font, new Vector2(220f, 70f), new Vector2(-110f, -258f),
             setting.OnCardPacksClick);
-        setting.CardBackImg = ScreenPicture(dialog, "CardBackPreview", art.CardBacks[0], new Vector2(170f, -175f), 1.1f);
+        setting.CardBackImg = ScreenPicture(dialog, "CardBackPreview", art.CardBacks[0], new Vector2(170f, -225f), 0.8f);
 
         ScreenTextButton(dialog, "Back", art.GreenButton, "BACK", font, new Vector2(300f, 100f), new Vector2(0f, -350f), setting.OnBackClick);
         PanelSwitch.Hide(panel);

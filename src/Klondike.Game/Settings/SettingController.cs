@@ -25,6 +25,12 @@ public sealed class SettingController : GameComponent
     public Sprite Uncheck = null!;
     public Sprite Checked = null!;
 
+    /// <summary>Check mark of the header's marker of whether the game can still be won.</summary>
+    public Image ShowWinnable = null!;
+
+    /// <summary>Check mark of "Winnable deals only".</summary>
+    public Image WinnableDeals = null!;
+
     /// <summary>One preview per card back, in card back number order.</summary>
     public List<Sprite> CardBack = [];
 
@@ -42,7 +48,32 @@ public sealed class SettingController : GameComponent
         CheckCardBack();
         CheckSound();
         CheckUiMode();
+        CheckWinnability();
         Config.IsClickCard = false;
+    }
+
+    /// <summary>Turns the header's winnability marker on or off, stored at once.</summary>
+    public void OnShowWinnableClick() => Toggle(StoredKeys.ShowWinnable);
+
+    /// <summary>Turns "Winnable deals only" on or off, stored at once; it applies from the next deal on.</summary>
+    public void OnWinnableDealsClick() => Toggle(StoredKeys.WinnableDealsOnly);
+
+    public void CheckWinnability()
+    {
+        ShowWinnable.Sprite = StoredKeys.ShowWinnable.ReadInRange(Runtime.Preferences) == 1 ? Checked : Uncheck;
+        WinnableDeals.Sprite = StoredKeys.WinnableDealsOnly.ReadInRange(Runtime.Preferences) == 1 ? Checked : Uncheck;
+    }
+
+    private void Toggle(StoredNumber key)
+    {
+        Run.Events.RaiseButtonPressed();
+        key.Write(Runtime.Preferences, 1 - key.ReadInRange(Runtime.Preferences));
+        CheckWinnability();
+        if (Run.Find<WinnabilityWatch>() is { } watch)
+        {
+            watch.Refresh();
+            watch.PrepareDeals();
+        }
     }
 
     public void HideSetting()

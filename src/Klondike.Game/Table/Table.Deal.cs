@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Game.Flow;
 using Klondike.Runtime.Tweening;
 using Klondike.Runtime.World;
 
@@ -24,7 +25,7 @@ public sealed partial class Table
         InitPositionInTable();
         CloneBG();
         Deal.InitCardValues();
-        Deal.Restart();
+        DealNext();
         for (var v = 0; v < GameData.NUMBER_CARD; v++)
         {
             var card = Cards[v];
@@ -60,7 +61,23 @@ public sealed partial class Table
         });
         // The whole game, stock and waste included, is dealt at once; only the views wait for the cards.
         Model.Reset();
-        Deal.Restart();
+        DealNext();
+    }
+
+    /// <summary>
+    /// Deals the board model: a deal the solver has proved winnable when the player asked for those and one
+    /// is ready (found in the background, so the deal never waits), else the usual shuffle.
+    /// </summary>
+    private void DealNext()
+    {
+        if (Run.Find<WinnabilityWatch>()?.TakeWinnableDeal() is { } deck)
+        {
+            Deal.RestartWith(deck);
+        }
+        else
+        {
+            Deal.Restart();
+        }
     }
 
     /// <summary>Starts the deal animation: the columns are laid out left to right, one at a time.</summary>
