@@ -104,7 +104,8 @@ public sealed partial class GameRuntime : IGameApp
     /// </summary>
     public void Step(double realDeltaSeconds, FrameInput input)
     {
-        Time.Advance(realDeltaSeconds, NextDue());
+        // Only a frame longer than the stall limit needs to know how long the runtime had said it could wait.
+        Time.Advance(realDeltaSeconds, realDeltaSeconds > FrameClock.MaxFrameSeconds ? NextDue() : 0);
         var frame = Time.FrameCount;
         Input.Capture(input);
         Pointer.Route(Input);

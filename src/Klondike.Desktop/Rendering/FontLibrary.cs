@@ -19,8 +19,11 @@ internal readonly record struct FontFace(Font Font, FontMetrics Metrics, bool Is
 }
 
 /// <summary>
-/// The game's fonts, each loaded with exactly its asset's characters at the ladder step at or above the
-/// size it is drawn at, so glyphs are only ever scaled down a little. Steps no longer drawn are unloaded.
+/// The game's fonts, each loaded at the ladder step at or above the size it is drawn at, so glyphs are only
+/// ever scaled down a little. A step holds the asset's Latin characters only, unless a text drawn in it
+/// needs more: then that text's step is loaded with every character of the asset. The Latin set is the
+/// smaller atlas by far (the ideographs are large and many), so a game in a Latin language loads and keeps
+/// a fraction of the glyphs. Steps no longer drawn are unloaded.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -40,12 +43,28 @@ internal sealed class FontLibrary : IDisposable
     private const double MaxAgeSeconds = 3;
     private const long BudgetBytes = 48L << 20;
 
+    /// <summary>Characters below this are the Latin set (Basic Latin to Latin Extended-B).</summary>
+    private const int LatinEnd = 0x250;
+
     private readonly Dictionary<FontAsset, Source> _sources = [];
-    private readonly UsageCache<(FontAsset Asset, int Size), Font> _loaded;
+    private readonly UsageCache<(FontAsset Asset, int Size, bool Every), Font> _loaded;
 
     public FontLibrary(FrameClock clock)
     {
-        _loaded = new UsageCache<(FontAsset, int), Font>(Raylib.UnloadFont, clock, MaxAgeSeconds, BudgetBytes);
+        _loaded = new UsageCache<(FontAsset, int, bool), Font>(Raylib.UnloadFont, clock, MaxAgeSeconds, BudgetBytes);
+    }
+
+    /// <summary>Whether a text needs characters beyond the Latin set.</summary>
+    public static bool NeedsEvery(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= LatinEnd)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The ladder step a font is loaded at to draw lines of this height.</summary>
@@ -61,7 +80,8 @@ internal sealed class FontLibrary : IDisposable
         return Ladder[^1];
     }
 
-    public FontFace Get(FontAsset asset, float em)
+    /// <summary>The font to draw <paramref name="text"/> in at <paramref name="em"/> pixels.</summary>
+    public FontFace Get(FontAsset asset, float em, string text)
     {
         var source = SourceOf(asset);
         if (!source.Exists)
@@ -69,11 +89,12 @@ internal sealed class FontLibrary : IDisposable
             return FontFace.Fallback;
         }
         var step = StepFor(em * source.Metrics.LinePerEm);
-        if (!_loaded.TryGet((asset, step), out var font))
+        var every = NeedsEvery(text);
+        if (!_loaded.TryGet((asset, step, every), out var font))
         {
-            font = Load(source, step);
+            font = Load(source, step, every ? source.Codepoints : source.Latin);
             // The atlas holds two bytes a pixel.
-            _loaded.Add((asset, step), font, font.Texture.Width * (long)font.Texture.Height * 2);
+            _loaded.Add((asset, step, every), font, font.Texture.Width * (long)font.Texture.Height * 2);
         }
         return new FontFace(font, source.Metrics, IsFallback: false);
     }
@@ -81,9 +102,9 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Unloads font steps no longer drawn; returns the bytes freed.</summary>
     public long Sweep() => _loaded.Sweep();
 
-    private static unsafe Font Load(Source source, int step)
+    private static unsafe Font Load(Source source, int step, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(source.Path, step, source.Codepoints, source.Codepoints.Length);
+        var font = Raylib.LoadFontEx(source.Path, step, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // Raylib keeps every glyph's bitmap beside the atlas, for drawing text into images; we never do.
         for (var i = 0; i < font.GlyphCount; i++)
@@ -112,7 +133,9 @@ internal sealed class FontLibrary : IDisposable
         {
             Console.Error.WriteLine($"Font file not found: {path}; texts in {asset.Name} use the built-in font.");
         }
-        source = new Source(path, exists, exists ? FontMetrics.Read(path, Console.Error) : FontMetrics.Unknown, Codepoints(asset.Characters));
+        var codepoints = Codepoints(asset.Characters);
+        source = new Source(path, exists, exists ? FontMetrics.Read(path, Console.Error) : FontMetrics.Unknown, codepoints,
+            codepoints.Where(static c => c < LatinEnd).ToArray());
         _sources[asset] = source;
         return source;
     }
@@ -120,5 +143,5 @@ internal sealed class FontLibrary : IDisposable
     private static int[] Codepoints(string characters) =>
         characters.EnumerateRunes().Select(r => r.Value).Append(' ').Append('?').Distinct().ToArray();
 
-    private sealed record Source(string Path, bool Exists, FontMetrics Metrics, int[] Codepoints);
+    private sealed record Source(string Path, bool Exists, FontMetrics Metrics, int[] Codepoints, int[] Latin);
 }

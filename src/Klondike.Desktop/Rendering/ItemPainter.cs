@@ -142,7 +142,7 @@ internal sealed class ItemPainter
     {
         var em = item.FontSize * letterbox.Scale;
         // The font is fetched every time, so that it counts as in use while its texts are on screen.
-        var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em);
+        var face = item.Font is null ? FontFace.Fallback : _fonts.Get(item.Font, em, item.Text!);
         if (!_layouts.TryGet((item, letterbox), out var text))
         {
             var block = TextLayout.InBox(item.Text!, rect, face.LineSize(em), item.Align, item.ShrinkToFit, face.Measure);

@@ -62,7 +62,7 @@ internal sealed class PictureRasterizer
 
     private void DrawText(TextRun run, FontAsset asset, float textScale)
     {
-        var face = _fonts.Get(asset, run.Size * textScale);
+        var face = _fonts.Get(asset, run.Size * textScale, run.Text);
         var block = TextLayout.AtAnchor(run.Text, run.Position, face.LineSize(run.Size), run.Anchor, face.Measure);
         foreach (var line in block.Lines)
         {

@@ -16,4 +16,16 @@ public class FontLibraryTests
     {
         Assert.Equal(step, FontLibrary.StepFor(lineSize));
     }
+
+    [Theory]
+    [InlineData("Moves : 12", false)]
+    [InlineData("Déjà vu, Ærø, Łódź", false)]
+    [InlineData("", false)]
+    [InlineData("时间 00:12", true)]
+    [InlineData("Время", true)]
+    [InlineData("★ 3", true)]
+    public void NeedsEvery_OnlyForCharactersBeyondTheLatinSet(string text, bool every)
+    {
+        Assert.Equal(every, FontLibrary.NeedsEvery(text));
+    }
 }
