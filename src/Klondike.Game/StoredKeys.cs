@@ -22,6 +22,7 @@ public static class StoredKeys
     public const string ArcadeStatisticsName = "STATS_ARCADE";
     public const string ShowWinnableName = "SHOW_WINNABLE";
     public const string WinnableDealsName = "WINNABLE_DEALS_ONLY";
+    public const string SavedGameName = "SAVED_GAME";
 
     /// <summary>"GAME_MODE" of a game that draws one card at a time.</summary>
     public const int DrawOne = 1;
@@ -83,8 +84,14 @@ public static class StoredKeys
     /// <summary>1 makes every new deal one the solver has proved winnable; 0 (the default) deals as usual.</summary>
     public static readonly StoredNumber WinnableDealsOnly = new(WinnableDealsName, 0, 0, 1);
 
+    /// <summary>
+    /// The game in progress, kept when the player leaves it (home, the window closed, the process told to end)
+    /// and taken up again by Continue; absent when no game waits. Its form is the saved game's text.
+    /// </summary>
+    public static readonly StoredText SavedGame = new(SavedGameName, "");
+
     /// <summary>Every key, for whatever has to treat the store as a whole.</summary>
     public static readonly IReadOnlyList<StoredKey> All =
         [Progress, .. TopScores, LevelMax, GameMode, CardBack, Sound, GameCenterDay, RatePrompt, DrawOneStatistics,
-            DrawThreeStatistics, ArcadeStatistics, ShowWinnable, WinnableDealsOnly];
+            DrawThreeStatistics, ArcadeStatistics, ShowWinnable, WinnableDealsOnly, SavedGame];
 }

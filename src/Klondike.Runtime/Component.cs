@@ -97,6 +97,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Once, when the game is ending (the window closes, the process is told to end, the game quits).</summary>
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
     /// <summary>
     /// Real seconds from this frame until the component's <see cref="Update"/> next acts on its own, as a
     /// count-down of frame times does: the window may sleep until then when nothing else is due. Infinity,
@@ -115,6 +120,8 @@ public abstract class Component
     internal void RunUpdate() => Update();
 
     internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
 
     /// <summary>The component joined the scene: built-in components register with the runtime here.</summary>
     internal virtual void OnAttached()

@@ -7,6 +7,7 @@ public sealed partial class GameRuntime
     private readonly List<Component> _startQueue = [];
     private long _nextSequence;
     private bool _running;
+    private bool _ended;
     private bool _hasDestroyed;
 
     internal void OnComponentAdded(Component component)
@@ -125,6 +126,26 @@ public sealed partial class GameRuntime
                 }
                 component.IsStarted = true;
                 Guard(component.RunStart);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The game is ending: every started component gets its <see cref="Component.OnApplicationQuit"/>, once
+    /// however often this is called.
+    /// </summary>
+    public void End()
+    {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
+        foreach (var component in _components.ToArray())
+        {
+            if (component.IsStarted && !component.IsDestroyed)
+            {
+                Guard(component.RunOnApplicationQuit);
             }
         }
     }

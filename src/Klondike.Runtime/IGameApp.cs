@@ -36,4 +36,9 @@ public interface IGameApp
 
     /// <summary>The title the game wants on its window, in its display language; null keeps the window's.</summary>
     string? Title => null;
+
+    /// <summary>The window is closing, for whatever reason: the game's last chance to keep what it must.</summary>
+    void End()
+    {
+    }
 }

@@ -19,6 +19,10 @@ internal sealed class InputReader
         [RayKey.Escape] = Key.Escape,
         [RayKey.Left] = Key.Left,
         [RayKey.Right] = Key.Right,
+        [RayKey.Up] = Key.Up,
+        [RayKey.Down] = Key.Down,
+        [RayKey.Y] = Key.Y,
+        [RayKey.F5] = Key.F5,
         [RayKey.H] = Key.H,
         [RayKey.Z] = Key.Z,
         [RayKey.N] = Key.N,
@@ -101,6 +105,7 @@ internal sealed class InputReader
         {
             current.KeysPressed.Add(gameKey);
             current.Control = e.Control || ControlHeld;
+            current.Shift = e.Shift;
             return Close(current, letterbox);
         }
         return current;

@@ -24,4 +24,4 @@ internal enum WindowEventKind
 }
 
 /// <summary>One thing the window library reported, in the order it came, with window pixels for places.</summary>
-internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Position, int Key = 0, bool Control = false);
+internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Position, int Key = 0, bool Control = false, bool Shift = false);

@@ -81,7 +81,8 @@ internal static unsafe class WindowEvents
         if (action is Glfw.Press or Glfw.Release)
         {
             var kind = action == Glfw.Press ? WindowEventKind.KeyDown : WindowEventKind.KeyUp;
-            Pending.Add(new WindowEvent(kind, _pointer, key, (mods & Glfw.ControlModifier) != 0));
+            Pending.Add(new WindowEvent(kind, _pointer, key, (mods & Glfw.ControlModifier) != 0,
+                (mods & Glfw.ShiftModifier) != 0));
         }
     }
 

@@ -38,7 +38,9 @@ public static class GameWindow
             audio = AudioStartup.Open();
             game = createGame(audio);
             using var renderer = new DrawListRenderer();
-            return new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
+            var exitCode = new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
+            game.End();
+            return exitCode;
         }
         finally
         {

@@ -14,6 +14,7 @@ internal static unsafe partial class Glfw
     public const int Press = 1;
     public const int Repeat = 2;
     public const int LeftButton = 0;
+    public const int ShiftModifier = 0x0001;
     public const int ControlModifier = 0x0002;
 
     private const string CheckedExport = "InitWindow";

@@ -1,9 +1,9 @@
 namespace Klondike.Engine.Solver;
 
 /// <summary>
-/// Finds, in the background, deals the solver has proved winnable: shuffled decks (in the game's deal order)
-/// are solved one after another until one is won, and that one waits, one for each draw mode, until a new
-/// game takes it. Taking one starts the search for the next, so a deal never waits for it.
+/// Finds, in the background, deals the solver has proved winnable: deals of random numbers (<see cref="DealNumber"/>)
+/// are solved one after another until one is won, and that one's number waits, one for each draw mode, until a
+/// new game takes it. Taking one starts the search for the next, so a deal never waits for it.
 /// </summary>
 public sealed class WinnableDeals : IDisposable
 {
@@ -11,7 +11,7 @@ public sealed class WinnableDeals : IDisposable
     public static readonly TimeSpan CandidateBudget = TimeSpan.FromSeconds(1);
 
     private readonly object gate = new();
-    private readonly int[]?[] ready = new int[]?[2];
+    private readonly int?[] ready = new int?[2];
     private readonly bool[] searching = new bool[2];
     private readonly Random random;
     private readonly KlondikeSolver[] solvers = [new(maxTableBits: 20), new(maxTableBits: 20)];
@@ -40,21 +40,23 @@ public sealed class WinnableDeals : IDisposable
         }
     }
 
-    /// <summary>Takes the ready deal for <paramref name="mode"/>, if there is one, and starts finding the next.</summary>
-    public bool TryTake(GameData.eModeDraw mode, out int[] deck)
+    /// <summary>Takes the number of the ready deal for <paramref name="mode"/>, if there is one, and starts finding the next.</summary>
+    public bool TryTake(GameData.eModeDraw mode, out int number)
     {
+        int? taken;
         lock (gate)
         {
-            deck = ready[(int)mode]!;
+            taken = ready[(int)mode];
             ready[(int)mode] = null;
-            if (deck is not null)
+            if (taken is not null)
             {
                 Taken++;
             }
         }
 
         Prepare(mode);
-        return deck is not null;
+        number = taken ?? 0;
+        return taken is not null;
     }
 
     /// <summary>Waits until no deal is being found (for tests; never on a frame).</summary>
@@ -64,20 +66,20 @@ public sealed class WinnableDeals : IDisposable
 
     private void Find(GameData.eModeDraw mode)
     {
-        int[]? found = null;
+        int? found = null;
         while (found is null && !stop.IsCancellationRequested)
         {
-            int[] deck;
+            int number;
             lock (gate)
             {
-                deck = Enumerable.Range(0, GameData.NUMBER_CARD).ToArray();
-                random.Shuffle(deck);
+                number = random.Next(DealNumber.First, DealNumber.Last + 1);
             }
 
+            var deck = Deal.DeckOf(number);
             var result = solvers[(int)mode].Solve(SolverPosition.FromGameDeal(deck, mode), SolveBudget.OfTime(CandidateBudget), stop.Token);
             if (result.Verdict == SolveVerdict.Won)
             {
-                found = deck;
+                found = number;
             }
         }
 

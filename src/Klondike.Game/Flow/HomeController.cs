@@ -18,6 +18,9 @@ public sealed class HomeController : GameComponent
     /// <summary>The screen's canvas group; the one on this object when the scene leaves it unset.</summary>
     public CanvasGroup Alpha = null!;
 
+    /// <summary>Takes up the kept game; shown only while there is one.</summary>
+    public GameObject Continue = null!;
+
     /// <summary>The screen was reached from a game that has been set up, so the mode buttons deal anew.</summary>
     public bool isPlayGame;
 
@@ -65,6 +68,7 @@ public sealed class HomeController : GameComponent
     {
         isPlayGame = isplay;
         PanelSwitch.Show(Alpha);
+        ShowContinue();
         Config.IsClickCard = false;
     }
 
@@ -83,21 +87,60 @@ public sealed class HomeController : GameComponent
         StartInsertAd(this);
     }
 
+    /// <summary>A new classic deal, asked first over a game in progress or kept.</summary>
     public void OnButtonClassisClick()
     {
         Run.Events.RaiseButtonPressed();
-        Run.SceneManager.m_GameMode = SceneManager.GameMode.Classis;
-        HideHome();
         var play = Run.SceneManager.PlayGameController;
-        play.ShowPlayGame();
-        if (isPlayGame)
+        play.BeforeAnotherGame(() =>
         {
-            play.NewGame();
-        }
-        else
+            Run.SceneManager.m_GameMode = SceneManager.GameMode.Classis;
+            HideHome();
+            play.ShowPlayGame();
+            if (isPlayGame)
+            {
+                play.NewGame();
+            }
+            else
+            {
+                play.StartGame();
+            }
+        });
+    }
+
+    /// <summary>The kept game, exactly as it was left.</summary>
+    public void OnButtonContinueClick()
+    {
+        Run.Events.RaiseButtonPressed();
+        var manager = Run.SceneManager;
+        if (KeptGame() is not { } kept)
         {
-            play.StartGame();
+            ShowContinue();
+            return;
         }
+        HideHome();
+        manager.PlayGameController.ShowPlayGame();
+        manager.PlayGameController.TakeUp(kept);
+    }
+
+    /// <summary>Continue is offered while a game is kept that can be taken up.</summary>
+    public void ShowContinue() => Continue.SetActive(KeptGame() is not null);
+
+    /// <summary>The kept game; one whose arcade level is not open to play is dropped.</summary>
+    private SavedGame? KeptGame()
+    {
+        var manager = Run.SceneManager;
+        if (manager.SavedGames.Read() is not { } kept)
+        {
+            return null;
+        }
+        if (kept.Mode == SceneManager.GameMode.Arcade && manager.LevelRecord(kept.Level) is not { IsLock: false })
+        {
+            Runtime.Log.Warning("The kept game plays an arcade level that is not open; it is dropped.");
+            manager.SavedGames.Forget();
+            return null;
+        }
+        return kept;
     }
 
     public void ButtonSettingClick()

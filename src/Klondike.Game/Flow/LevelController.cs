@@ -47,22 +47,26 @@ public sealed class LevelController : GameComponent
             return;
         }
         var manager = Run.SceneManager;
-        var map = manager.MapController;
-        map.isTouch = false;
-        manager.CurrentLevel = Level;
-        manager.CurrentMapData = mapData;
-        map.HideMap();
-        var play = manager.PlayGameController;
-        play.ShowPlayGame();
-        if (manager.HomeController.isPlayGame)
+        var record = mapData;
+        manager.PlayGameController.BeforeAnotherGame(() =>
         {
-            play.NewGame();
-        }
-        else
-        {
-            play.StartGame();
-        }
-        map.isTouch = true;
+            var map = manager.MapController;
+            map.isTouch = false;
+            manager.CurrentLevel = Level;
+            manager.CurrentMapData = record;
+            map.HideMap();
+            var play = manager.PlayGameController;
+            play.ShowPlayGame();
+            if (manager.HomeController.isPlayGame)
+            {
+                play.NewGame();
+            }
+            else
+            {
+                play.StartGame();
+            }
+            map.isTouch = true;
+        });
     }
 
     /// <summary>This button's level becomes the one the next deal plays.</summary>

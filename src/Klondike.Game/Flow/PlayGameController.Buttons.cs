@@ -47,9 +47,11 @@ public sealed partial class PlayGameController
         HomeController.StartInsertAd(this);
     }
 
+    /// <summary>Home, with the game in progress kept for Continue.</summary>
     public void OnButtonBackClick()
     {
         Run.Events.RaiseButtonPressed();
+        KeepGameInProgress();
         HidePlayGame();
         Run.SceneManager.HomeController.ShowHome(true);
     }

@@ -23,9 +23,11 @@ public sealed partial class PlayGameController
         isAutoOffered = false;
         BeginDealRecord();
         Table.InitTable();
+        Run.SceneManager.SavedGames.Forget();
         ScheduleDeal();
         Time = 0;
         ShowLevel();
+        ShowDealNumber();
     }
 
     public void NewGame()
@@ -39,7 +41,8 @@ public sealed partial class PlayGameController
         ContinueNewGame();
     }
 
-    public void ContinueNewGame()
+    /// <summary>A new deal, or deal <paramref name="number"/> again.</summary>
+    public void ContinueNewGame(int? number = null)
     {
         Runtime.Log.Warning("Show ad NewGame");
         PopupController.HidePopup();
@@ -55,12 +58,15 @@ public sealed partial class PlayGameController
         // A deal played and not finished is given up.
         RecordLoss();
         BeginDealRecord();
-        table.ResetTable();
+        Keyboard.Forget();
+        table.ResetTable(number);
+        Run.SceneManager.SavedGames.Forget();
         ScheduleDeal();
         ActiveUI(false);
         Time = 0;
         MoveCount = 0;
         ShowLevel();
+        ShowDealNumber();
     }
 
     /// <summary>

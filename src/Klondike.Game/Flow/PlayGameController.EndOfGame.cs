@@ -62,6 +62,15 @@ public sealed partial class PlayGameController
         NewGame();
     }
 
+    /// <summary>The lose popup's replay: the same deal again.</summary>
+    public void RunLoseReplay()
+    {
+        Run.Events.RaiseLoseNoticeClosed();
+        Run.Events.RaiseButtonPressed();
+        HideLosePopUp();
+        ReplayDeal();
+    }
+
     public void ShowCannotBeWon()
     {
         isAutoOffered = true;

@@ -5,8 +5,9 @@ namespace Klondike.Game.Flow;
 
 /// <summary>
 /// Keys of the game screen. The desktop shortcuts press the screen's own buttons, so they obey the same usable
-/// state, input gate and sound: Ctrl+Z undo, H hint, F2 or Ctrl+N new game. The test keys, Space (win at once)
-/// and C (lose at once), answer only in a game started for testing.
+/// state, input gate and sound: Ctrl+Z undo, Ctrl+Y or Ctrl+Shift+Z redo (with the undo button), H hint, F2 or
+/// Ctrl+N new game, F5 the same deal again (with the new-game button). The test keys, Space (win at once) and C
+/// (lose at once), answer only in a game started for testing.
 /// </summary>
 public sealed partial class PlayGameController
 {
@@ -25,6 +26,10 @@ public sealed partial class PlayGameController
         {
             ShowLose();
         }
+        else if (input.ControlHeld && (input.GetKeyDown(Key.Y) || (input.GetKeyDown(Key.Z) && input.ShiftHeld)))
+        {
+            Press(m_Undo, Redo);
+        }
         else if (input.GetKeyDown(Key.Z) && input.ControlHeld)
         {
             Press(m_Undo, Undo);
@@ -35,7 +40,11 @@ public sealed partial class PlayGameController
         }
         else if (input.GetKeyDown(Key.F2) || (input.GetKeyDown(Key.N) && input.ControlHeld))
         {
-            Press(m_NewGame, NewGame);
+            Press(m_NewGame, OnNewGameClick);
+        }
+        else if (input.GetKeyDown(Key.F5))
+        {
+            Press(m_NewGame, OnReplayClick);
         }
         OfferAutoWinWhenReady();
     }

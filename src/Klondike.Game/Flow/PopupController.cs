@@ -76,7 +76,7 @@ public sealed class PopupController : GameComponent
     /// <summary>Lists the times stored before this game; an empty slot keeps the row's text.</summary>
     public void ShowPopUpModeClassis(int time, List<int> topscore)
     {
-        Retry.GameObject.SetActive(false);
+        Retry.GameObject.SetActive(true);
         TopScore.SetActive(true);
         for (var i = 0; i < topscore.Count && i < Top.Length; i++)
         {
@@ -103,13 +103,13 @@ public sealed class PopupController : GameComponent
         Config.IsClickCard = true;
     }
 
-    /// <summary>Replays the level: nothing is stored and the level stays the current one.</summary>
+    /// <summary>Replays the deal just won from its start; an arcade result is not stored, the level stays the current one.</summary>
     public void OnButtonRetryClick()
     {
         Run.Events.RaiseResultClosed();
         Run.Events.RaiseButtonPressed();
         HidePopup();
-        Run.Table.ShowAnimationWIn();
+        Run.SceneManager.PlayGameController.ReplayDeal();
     }
 
     public void OnButtonNextClick()

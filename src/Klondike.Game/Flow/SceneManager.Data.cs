@@ -37,11 +37,15 @@ public sealed partial class SceneManager
     /// <summary>Games played and won, runs of wins and times, for each kind of game.</summary>
     public GameStatistics Statistics { get; private set; } = null!;
 
+    /// <summary>The game in progress, kept between runs.</summary>
+    public SavedGameStore SavedGames { get; private set; } = null!;
+
     /// <summary>Defaults of a first run, then the progress; the order matters for the first run's keys.</summary>
     private void InitPlayerData()
     {
         var store = Runtime.Preferences;
         Statistics = new GameStatistics(store, Runtime.Log);
+        SavedGames = new SavedGameStore(store, Runtime.Log);
         StoredKeys.GameMode.WriteFirstRun(store);
         StoredKeys.CardBack.WriteFirstRun(store);
         if (!StoredKeys.Progress.IsStored(store))
@@ -101,6 +105,12 @@ public sealed partial class SceneManager
             StoredKeys.LevelMax.Write(Runtime.Preferences, CurrentLevel);
         }
     }
+
+    /// <summary>The record of level <paramref name="level"/> (0-based over all maps), or null when there is none.</summary>
+    public MapData? LevelRecord(int level) =>
+        level >= 0 && AllMapData.TryGetValue(level / LevelPerMap + 1, out var levels) && level % LevelPerMap < levels.Count
+            ? levels[level % LevelPerMap]
+            : null;
 
     /// <summary>The map and the position in it that hold <paramref name="record"/>, or null.</summary>
     public (int Map, int Position)? Locate(MapData record)

@@ -54,9 +54,10 @@ public sealed partial class SceneManager : GameComponent
     public StatisticsController StatisticsController = null!;
     public HelpController HelpController = null!;
     public AboutController AboutController = null!;
+    public ConfirmController ConfirmController = null!;
 
     /// <summary>The dialogs that open over any screen, the lowest first.</summary>
-    private IEnumerable<OverlayController> Overlays => [StatisticsController, HelpController, AboutController];
+    private IEnumerable<OverlayController> Overlays => [StatisticsController, HelpController, AboutController, ConfirmController];
 
     public GameMode m_GameMode = GameMode.Arcade;
 
@@ -85,7 +86,8 @@ public sealed partial class SceneManager : GameComponent
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape))
+        // Escape puts back what the keyboard holds before it steps back a screen.
+        if (Runtime.Input.GetKeyDown(Key.Escape) && !PlayGameController.Keyboard.DropCarry())
         {
             OnButtonBackNativeClick();
         }
@@ -121,6 +123,7 @@ public sealed partial class SceneManager : GameComponent
         }
         if (!PanelSwitch.IsShown(SettingController.Setting))
         {
+            PlayGameController.KeepGameInProgress();
             PlayGameController.HidePlayGame();
             // Home must not believe in a game that was never set up (a back key during loading), or its
             // mode buttons would deal on a table that has no cards.

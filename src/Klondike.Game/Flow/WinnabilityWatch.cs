@@ -73,9 +73,9 @@ public sealed class WinnabilityWatch : GameComponent
         }
     }
 
-    /// <summary>The deck order of the next deal when it is to be a proved winnable one and one is ready; else null.</summary>
-    public int[]? TakeWinnableDeal() =>
-        WinnableDealsOnly && Deals.TryTake(GameData.MODEDRAW, out var deck) ? deck : null;
+    /// <summary>The number of the next deal when it is to be a proved winnable one and one is ready; else null.</summary>
+    public int? TakeWinnableDeal() =>
+        WinnableDealsOnly && Deals.TryTake(GameData.MODEDRAW, out var number) ? number : null;
 
     /// <summary>Shows or hides the marker at once after the setting changed.</summary>
     public void Refresh()

@@ -112,17 +112,28 @@ public static class LanguageConfig
         ("点击一张牌", "Click a card"),
         ("移到能放的地方", "Send it where it fits"),
         ("点击牌堆", "Click the stock"),
-        ("抽一张牌", "Draw a card"),
-        ("点击空牌堆", "Click the empty stock"),
-        ("把废牌翻回牌堆", "Turn the waste over"),
         ("新游戏", "New game"),
-        ("翻动地图", "Turn the map's pages"),
         ("帮助", "Help"),
         ("全屏", "Full screen"),
-        ("返回", "Back"),
         ("关于", "ABOUT"),
         ("克朗代克纸牌接龙", "KLONDIKE SOLITAIRE"),
         ("版本 {0}", "Version {0}"),
+        ("抽牌；空了就把废牌翻回", "Draw; when empty, turn the waste over"),
+        ("在牌间移动；翻动地图", "Move over the cards; turn the map's pages"),
+        ("拿起或放下", "Pick up or put down"),
+        ("重做", "Redo"),
+        ("重玩这一局", "Replay this deal"),
+        ("放回手中的牌，或返回", "Put back what you hold, or go back"),
+
+        // The game in progress: its deal, keeping it, giving it up.
+        ("牌局 {0}", "Deal {0}"),
+        ("继续游戏", "CONTINUE"),
+        ("重玩", "REPLAY"),
+        ("新游戏？", "NEW GAME?"),
+        ("这一局还没有结束。", "This game is not finished."),
+        ("放弃它，再开一局吗？", "Give it up and start another?"),
+        ("放弃", "GIVE UP"),
+        ("继续玩", "KEEP PLAYING"),
     ];
 
     /// <summary>The table, built once when the class is first used.</summary>

@@ -5,6 +5,7 @@ using Klondike.Runtime;
 using Klondike.Runtime.Graphics;
 using Klondike.Runtime.Rendering;
 using Klondike.Runtime.Ui;
+using Klondike.Runtime.World;
 
 namespace Klondike.Game.Scene;
 
@@ -17,21 +18,24 @@ public sealed partial class SceneBuilder
     public const string StatisticsName = "Statistics";
     public const string HelpName = "Help";
     public const string AboutName = "About";
+    public const string ConfirmName = "Confirm";
 
     /// <summary>The controls the help lists: what to press, and what it does.</summary>
     public static readonly (string Keys, string Action)[] HelpRows =
     [
         ("Drag", "Move cards onto a pile"),
         ("Click a card", "Send it where it fits"),
-        ("Click the stock", "Draw a card"),
-        ("Click the empty stock", "Turn the waste over"),
+        ("Click the stock", "Draw; when empty, turn the waste over"),
+        ("\u2190 \u2191 \u2192 \u2193", "Move over the cards; turn the map's pages"),
+        ("Enter", "Pick up or put down"),
         ("Ctrl+Z", "Undo"),
+        ("Ctrl+Y, Ctrl+Shift+Z", "Redo"),
         ("H", "Hint"),
         ("F2, Ctrl+N", "New game"),
-        ("\u2190 \u2192", "Turn the map's pages"),
+        ("F5", "Replay this deal"),
         ("F1", "Help"),
         ("F11", "Full screen"),
-        ("Esc", "Back"),
+        ("Esc", "Put back what you hold, or go back"),
     ];
 
     private static readonly string[] StatisticsRows =
@@ -41,6 +45,8 @@ public sealed partial class SceneBuilder
 
     private static readonly Color RowBand = Color.FromHex("#F1EBDD");
 
+    private static readonly Color FocusColour = Color.FromHex("#5CC8FF");
+
     /// <summary>After the settings: over every screen.</summary>
     partial void BuildOverlays()
     {
@@ -49,6 +55,40 @@ public sealed partial class SceneBuilder
         help.About = BuildAbout(Canvas, Art);
         SceneManager.HelpController = help;
         SceneManager.AboutController = help.About;
+        var confirm = BuildConfirm(Canvas, Art);
+        SceneManager.ConfirmController = confirm;
+        SceneManager.PlayGameController.Confirm = confirm;
+        BuildKeyboardPlay(SceneManager.PlayGameController);
+    }
+
+    /// <summary>The keyboard's focus: a frame like the hint's, in another colour, in front of the table's cards.</summary>
+    private void BuildKeyboardPlay(PlayGameController play)
+    {
+        var keyboard = play.GameObject.AddComponent<KeyboardPlay>();
+        keyboard.Play = play;
+        var marker = Runtime.CreateObject("KeyboardFocus");
+        keyboard.Marker = marker.AddComponent<SpriteRenderer>();
+        keyboard.Marker.Sprite = Art.HintFrame;
+        keyboard.Marker.Color = FocusColour;
+        play.Keyboard = keyboard;
+    }
+
+    private static ConfirmController BuildConfirm(GameObject canvas, GameArt art)
+    {
+        var font = art.Font;
+        var panel = ScreenPanel(canvas, ConfirmName);
+        ScreenBackdrop(panel.GameObject);
+        var confirm = panel.GameObject.AddComponent<ConfirmController>();
+        confirm.Panel = panel;
+        var dialog = ScreenDialog(panel.GameObject, "Dialog", art.Popup, "NEW GAME?", font, art, new Vector2(0f, 60f));
+        ScreenLabel(dialog, "Line1", "This game is not finished.", font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
+        ScreenLabel(dialog, "Line2", "Give it up and start another?", font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
+        ScreenTextButton(dialog, "GiveUp", art.OrangeButton, "GIVE UP", font, new Vector2(250f, 96f), new Vector2(-130f, -150f),
+            confirm.OnGiveUpClick);
+        ScreenTextButton(dialog, "Keep", art.GreenButton, "KEEP PLAYING", font, new Vector2(250f, 96f), new Vector2(130f, -150f),
+            confirm.OnBackClick);
+        PanelSwitch.Hide(panel);
+        return confirm;
     }
 
     private static (CanvasGroup Panel, GameObject Dialog, T Controller) OverlayDialog<T>(GameObject canvas, string name, string title,
@@ -101,10 +141,10 @@ public sealed partial class SceneBuilder
         var (_, dialog, help) = OverlayDialog<HelpController>(canvas, HelpName, "HELP", art);
         for (var row = 0; row < HelpRows.Length; row++)
         {
-            var y = 330f - row * 54f;
+            var y = 340f - row * 50f;
             var (keys, action) = HelpRows[row];
-            ScreenLabel(dialog, "Keys" + row, keys, font, 26f, Palette.GoldDeep, new Vector2(230f, 44f), new Vector2(-160f, y), TextAlign.Left);
-            ScreenLabel(dialog, "Action" + row, action, font, 26f, ScreenInk, new Vector2(330f, 44f), new Vector2(120f, y), TextAlign.Left);
+            ScreenLabel(dialog, "Keys" + row, keys, font, 24f, Palette.GoldDeep, new Vector2(210f, 40f), new Vector2(-180f, y), TextAlign.Left);
+            ScreenLabel(dialog, "Action" + row, action, font, 24f, ScreenInk, new Vector2(350f, 40f), new Vector2(105f, y), TextAlign.Left);
         }
         ScreenTextButton(dialog, "About", art.BlueButton, "ABOUT", font, new Vector2(250f, 96f), new Vector2(-135f, -350f),
             help.OnAboutClick);

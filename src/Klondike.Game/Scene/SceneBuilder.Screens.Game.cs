@@ -38,9 +38,10 @@ public sealed partial class SceneBuilder
         play.LevelText = ScreenLabel(top, "Level", "Level 1", font, 32f, Palette.Gold, new Vector2(300f, 50f), Vector2.Zero);
         play.MoveText = ScreenLabel(top, "Moves", "Moves : 0", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(-180f, 0f));
         play.TimeText = ScreenLabel(top, "Time", "Time 00:00", font, 32f, Color.White, new Vector2(300f, 50f), new Vector2(180f, 0f));
+        play.DealText = ScreenLabel(top, "Deal", "Deal 1", font, 24f, Color.White.WithAlpha(0.7f), new Vector2(300f, 50f), Vector2.Zero);
         play.LevelText.GameObject.SetActive(false);
         layout.HeaderItems = [play.LevelText.GameObject.RectTransform!, play.MoveText.GameObject.RectTransform!,
-            play.TimeText.GameObject.RectTransform!];
+            play.TimeText.GameObject.RectTransform!, play.DealText.GameObject.RectTransform!];
         var watch = panel.GameObject.AddComponent<WinnabilityWatch>();
         watch.Marker = ScreenLabel(top, "Winnability", "Winnable", font, 22f, ScreenSoftMarker, new Vector2(400f, 30f), new Vector2(0f, -38f));
         watch.Marker.GameObject.SetActive(false);
@@ -48,7 +49,7 @@ public sealed partial class SceneBuilder
 
         var bottom = ScreenBar(panel.GameObject, "BottomBar", TableGeometry.ButtonBarPixels, AnchorBottom, BarColour);
         layout.ButtonBar = bottom.RectTransform!;
-        play.m_NewGame = BarButton(layout, bottom, "NewGame", art.RoundAccentButton, art.NewGameIcon, "New", font, play.NewGame).Button;
+        play.m_NewGame = BarButton(layout, bottom, "NewGame", art.RoundAccentButton, art.NewGameIcon, "New", font, play.OnNewGameClick).Button;
         play.m_Hint = BarButton(layout, bottom, "Hint", art.RoundButton, art.HintIcon, "Hint", font, play.Hint).Button;
         (play.m_Undo, play.UndoText) = BarButton(layout, bottom, "Undo", art.RoundButton, art.UndoIcon, "Undo", font, play.Undo);
         play.m_Setting = BarButton(layout, bottom, "Setting", art.RoundButton, art.SettingsIcon, "Settings", font, play.OnSettingClick).Button;
@@ -76,7 +77,9 @@ public sealed partial class SceneBuilder
     {
         var (popup, dialog) = MessagePopUp(screen, "LosePopUp", art, "NO MOVES", "No card can be moved any more.",
             "Deal again and try a new game.");
-        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", art.Font, new Vector2(300f, 100f), new Vector2(0f, -150f), play.RunLose);
+        ScreenTextButton(dialog, "Replay", art.OrangeButton, "REPLAY", art.Font, new Vector2(250f, 96f), new Vector2(-130f, -150f),
+            play.RunLoseReplay);
+        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", art.Font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunLose);
         popup.SetActive(false);
         return popup;
     }
@@ -170,7 +173,7 @@ public sealed partial class SceneBuilder
         layout.Columns = 2;
         layout.CellSize = new Vector2(240f, 90f);
         layout.Spacing = new Vector2(36f, 0f);
-        popup.Retry = ScreenTextButton(row, "Retry", art.OrangeButton, "RETRY", font, layout.CellSize, Vector2.Zero, popup.OnButtonRetryClick);
+        popup.Retry = ScreenTextButton(row, "Retry", art.OrangeButton, "REPLAY", font, layout.CellSize, Vector2.Zero, popup.OnButtonRetryClick);
         ScreenTextButton(row, "Next", art.GreenButton, "NEXT", font, layout.CellSize, Vector2.Zero, popup.OnButtonNextClick);
 
         play.PopupController = popup;

@@ -18,6 +18,9 @@ public sealed partial class SceneBuilder
     private const float LoadingBarY = -300f;
 
     private static readonly Vector2 ModeButtonSize = new(440f, 130f);
+
+    /// <summary>Home's three game buttons, a little lower than the menu's so that Continue fits above them.</summary>
+    private static readonly Vector2 HomeButtonSize = new(440f, 116f);
     private static readonly Color RedSuit = Color.FromHex("#FF7A7A");
 
     private static HomeController BuildHome(GameObject canvas, GameArt art)
@@ -25,15 +28,18 @@ public sealed partial class SceneBuilder
         var font = art.Font;
         var (panel, home) = FeltScreen<HomeController>(canvas, HomeName, art, 360f);
         home.Alpha = panel;
-        ScreenAces(panel.GameObject, art, new Vector2(0f, 120f));
+        ScreenAces(panel.GameObject, art, new Vector2(0f, 140f));
 
-        ScreenTextButton(panel.GameObject, "Arcade", art.GreenButton, "ARCADE", font, ModeButtonSize,
-            new Vector2(0f, -130f), home.OnButtonArcadeClick);
-        ScreenTextButton(panel.GameObject, "Classic", art.BlueButton, "CLASSIC", font, ModeButtonSize,
-            new Vector2(0f, -290f), home.OnButtonClassisClick);
+        home.Continue = ScreenTextButton(panel.GameObject, "Continue", art.OrangeButton, "CONTINUE", font, HomeButtonSize,
+            new Vector2(0f, -50f), home.OnButtonContinueClick).GameObject;
+        home.Continue.SetActive(false);
+        ScreenTextButton(panel.GameObject, "Arcade", art.GreenButton, "ARCADE", font, HomeButtonSize,
+            new Vector2(0f, -185f), home.OnButtonArcadeClick);
+        ScreenTextButton(panel.GameObject, "Classic", art.BlueButton, "CLASSIC", font, HomeButtonSize,
+            new Vector2(0f, -320f), home.OnButtonClassisClick);
 
         // A row that stays centred when a build has no more-games button.
-        var row = ScreenNode(panel.GameObject, "Tools", new Vector2(620f, 130f), new Vector2(0f, -470f));
+        var row = ScreenNode(panel.GameObject, "Tools", new Vector2(620f, 130f), new Vector2(0f, -480f));
         var layout = row.AddComponent<GridLayout>();
         layout.Columns = 4;
         layout.CellSize = new Vector2(104f, 104f);

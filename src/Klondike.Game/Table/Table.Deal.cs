@@ -25,7 +25,7 @@ public sealed partial class Table
         InitPositionInTable();
         CloneBG();
         Deal.InitCardValues();
-        DealNext();
+        DealNext(null);
         for (var v = 0; v < GameData.NUMBER_CARD; v++)
         {
             var card = Cards[v];
@@ -40,10 +40,10 @@ public sealed partial class Table
 
     /// <summary>
     /// A new game on the same views: every card flies back to the stock while the board model is dealt anew
-    /// at once. Nothing takes input until the cards are back, so no press can reach the new deal's piles
-    /// through a card still lying where the old game left it.
+    /// at once, deal <paramref name="number"/> or a new one. Nothing takes input until the cards are back, so
+    /// no press can reach the new deal's piles through a card still lying where the old game left it.
     /// </summary>
-    public void ResetTable()
+    public void ResetTable(int? number = null)
     {
         StopTableTweens();
         HideHint();
@@ -61,23 +61,26 @@ public sealed partial class Table
         });
         // The whole game, stock and waste included, is dealt at once; only the views wait for the cards.
         Model.Reset();
-        DealNext();
+        DealNext(number);
     }
 
     /// <summary>
-    /// Deals the board model: a deal the solver has proved winnable when the player asked for those and one
-    /// is ready (found in the background, so the deal never waits), else the usual shuffle.
+    /// Deals the board model: deal <paramref name="number"/> when one is asked for (the same deal again), else a
+    /// deal the solver has proved winnable when the player asked for those and one is ready (found in the
+    /// background, so the deal never waits), else a new deal. Every deal has its number.
     /// </summary>
-    private void DealNext()
+    private void DealNext(int? number)
     {
-        if (Run.Find<WinnabilityWatch>()?.TakeWinnableDeal() is { } deck)
+        if ((number ?? Run.Find<WinnabilityWatch>()?.TakeWinnableDeal()) is { } chosen)
         {
-            Deal.RestartWith(deck);
+            Deal.Restart(chosen);
         }
         else
         {
-            Deal.Restart();
+            Deal.RestartNumbered();
         }
+
+        DealNumber = Deal.Number;
     }
 
     /// <summary>Starts the deal animation: the columns are laid out left to right, one at a time.</summary>

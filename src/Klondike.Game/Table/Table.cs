@@ -75,6 +75,9 @@ public sealed partial class Table : GameComponent, ITableController
     /// <summary>The chosen card back.</summary>
     public int cardBackIndex;
 
+    /// <summary>The number of the deal on the table (<see cref="Engine.DealNumber"/>); a game taken up again is given its own.</summary>
+    public int DealNumber { get; set; }
+
     private Deal? deal;
 
     /// <summary>Where the hinted cards jump back to when their flight ends.</summary>

@@ -22,12 +22,16 @@ public sealed class FrameInput
     /// <summary>A Control key is held.</summary>
     public bool Control { get; set; }
 
+    /// <summary>A Shift key was held with the key pressed.</summary>
+    public bool Shift { get; set; }
+
     public HashSet<Key> KeysPressed { get; } = [];
 
     public void Clear()
     {
         PointerPressed = false;
         PointerReleased = false;
+        Shift = false;
         KeysPressed.Clear();
     }
 }

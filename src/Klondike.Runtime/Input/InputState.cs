@@ -17,6 +17,9 @@ public sealed class InputState
 
     public bool ControlHeld { get; private set; }
 
+    /// <summary>A Shift key was held with this frame's key.</summary>
+    public bool ShiftHeld { get; private set; }
+
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>A press is in progress (it began on an earlier or this frame and has not ended).</summary>
@@ -35,6 +38,7 @@ public sealed class InputState
         _keysDown.Clear();
         _keysDown.UnionWith(input.KeysPressed);
         ControlHeld = input.Control;
+        ShiftHeld = input.Shift;
         PointerPosition = input.PointerPosition;
 
         var wasHeld = PointerHeld;

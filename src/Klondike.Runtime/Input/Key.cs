@@ -14,4 +14,8 @@ public enum Key
     F2,
     Enter,
     F1,
+    Up,
+    Down,
+    Y,
+    F5,
 }

@@ -121,12 +121,14 @@ public sealed class RuntimeDriver : IDisposable
     public void ClickWorld(Vector2 world) => Click(ToScreen(world));
 
     /// <summary>One frame in which <paramref name="key"/> goes down.</summary>
-    public void PressKey(Key key, bool control = false)
+    public void PressKey(Key key, bool control = false, bool shift = false)
     {
         _input.KeysPressed.Add(key);
         _input.Control = control;
+        _input.Shift = shift;
         Step();
         _input.Control = false;
+        _input.Shift = false;
     }
 
     public Vector2 ToScreen(Vector2 world) => Runtime.WorldToScreen(new Vector3(world, 0));

@@ -57,19 +57,19 @@ public class ClockAndCounterTests
         using var scene = GameScene.Create(options: o => o with { Market = market }).StartAtHome();
         // A domestic build shows its logo over everything first.
         scene.Driver.Seconds(ADManager.LogoSeconds);
-        var (levelText, moves, time) = (scene.Play.LevelText, scene.Play.MoveText, scene.Play.TimeText);
+        var (levelText, moves, time, deal) = (scene.Play.LevelText, scene.Play.MoveText, scene.Play.TimeText, scene.Play.DealText);
         scene.StartArcadeLevel(0);
 
         Assert.Equal("PlayGame", scene.OpenScreen());
         Assert.True(levelText.GameObject.ActiveInHierarchy);
         Assert.Equal(label, levelText.Value);
-        AssertInARowWithoutOverlap(levelText, moves, time);
+        AssertInARowWithoutOverlap(levelText, moves, time, deal);
 
         scene.Key(Key.Escape);
         scene.Click("Home/Classic");
         Assert.False(levelText.GameObject.ActiveInHierarchy);
-        AssertInARowWithoutOverlap(moves, time);
-        Assert.Equal(0f, moves.GameObject.RectTransform!.AnchoredPosition.X + time.GameObject.RectTransform!.AnchoredPosition.X, 3);
+        AssertInARowWithoutOverlap(moves, time, deal);
+        Assert.Equal(0f, moves.GameObject.RectTransform!.AnchoredPosition.X + deal.GameObject.RectTransform!.AnchoredPosition.X, 3);
     }
 
     private static void AssertInARowWithoutOverlap(params Klondike.Runtime.Ui.Text[] items)

@@ -96,7 +96,7 @@ internal sealed class GameScene : IDisposable
         Driver.Click(rect.Center);
     }
 
-    public void Key(Key key, bool control = false) => Driver.PressKey(key, control);
+    public void Key(Key key, bool control = false, bool shift = false) => Driver.PressKey(key, control, shift);
 
     public static bool Shown(CanvasGroup panel) => PanelSwitch.IsShown(panel);
 
@@ -121,6 +121,7 @@ internal sealed class GameScene : IDisposable
         Check("Statistics", Manager.StatisticsController.Panel);
         Check("Help", Manager.HelpController.Panel);
         Check("About", Manager.AboutController.Panel);
+        Check("Confirm", Manager.ConfirmController.Panel);
         return string.Join("+", open);
     }
 

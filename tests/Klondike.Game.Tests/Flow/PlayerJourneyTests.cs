@@ -7,7 +7,7 @@ namespace Klondike.Game.Tests.Flow;
 public class PlayerJourneyTests
 {
     /// <summary>A deal the tapping player wins in draw-one mode.</summary>
-    private const int WinnableSeed = 4;
+    private const int WinnableSeed = 11;
 
     [Fact]
     public void Journey_FromLoadingThroughAWonLevelToTheNextLaunch()

@@ -39,23 +39,36 @@ public class ResultPopupTests
         Assert.True(scene.Play.m_NewGame.IsInteractable);
     }
 
-    [Fact]
-    public void Retry_ReplaysTheLevelWithoutStoringAnything()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Replay_DealsTheSameDealAgainAndStoresNoArcadeResult(bool arcade)
     {
         using var scene = GameScene.CreateWithTestKeys().StartAtHome();
-        scene.StartArcadeLevel(0);
+        if (arcade)
+        {
+            scene.StartArcadeLevel(0);
+        }
+        else
+        {
+            scene.StartClassicGame();
+        }
+        var deal = scene.Model.Game.Clone();
+        var number = scene.Table.DealNumber;
         var stored = scene.Runtime.Preferences.GetString(SceneManager.USER_DATA);
+        scene.Driver.ClickWorld(scene.Model.GetPositionOrigin());
+        scene.Driver.Seconds(0.5);
         scene.Key(Key.Space);
 
         scene.Click("Popup/Panel/Buttons/Retry");
-        Assert.True(scene.Table.isShowAnimation);
-        scene.Driver.Seconds(7.5);
+        scene.WaitForDeal();
 
+        Assert.Equal("PlayGame", scene.OpenScreen());
+        Assert.Equal(number, scene.Table.DealNumber);
+        Assert.Equal(deal, scene.Model.Game);
         Assert.Equal(stored, scene.Runtime.Preferences.GetString(SceneManager.USER_DATA));
-        Assert.Same(scene.Manager.AllMapData[1][0], scene.Manager.CurrentMapData);
-        Assert.False(scene.Table.isShowAnimation && scene.Table.rectange.index > 0);
-        scene.Key(Key.Space);
-        Assert.Equal("Level 1", scene.Play.PopupController.Level.Value);
+        Assert.Same(arcade ? scene.Manager.AllMapData[1][0] : null, scene.Manager.CurrentMapData);
+        Assert.EndsWith(number.ToString(System.Globalization.CultureInfo.InvariantCulture), scene.Play.DealText.Value, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -69,7 +82,7 @@ public class ResultPopupTests
         scene.Key(Key.Space);
         Assert.Equal(["#1   --:--", "#2   --:--", "#3   --:--"], popup.Top.Select(t => t.Value));
         Assert.Equal("Your time : 01:05", popup.YourScore.Value);
-        Assert.False(popup.Retry.GameObject.ActiveSelf);
+        Assert.True(popup.Retry.GameObject.ActiveSelf);
         Assert.Equal([65, 10000, 10000], scene.Manager.GetTopScore());
         scene.Click("Popup/Panel/Buttons/Next");
         scene.Driver.Seconds(7.5);

@@ -49,6 +49,7 @@ public class StatisticsTests
         Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));
         Draw(scene);
         scene.Key(Key.F2);
+        scene.Click("Confirm/Dialog/GiveUp");
         scene.WaitForDeal();
 
         Assert.Equal(new ModeStatistics(2, 1, 0, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));

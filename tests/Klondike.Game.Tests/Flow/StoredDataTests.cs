@@ -66,7 +66,7 @@ public class StoredDataTests
     public void StoredKeys_KeepTheirNamesAndKinds()
     {
         string[] numbers = ["TOP_SCORE1", "TOP_SCORE2", "TOP_SCORE3", "LevelMax", "GAME_MODE", "CARD_BACK", "brindle_gamecenter_day", "KEY_IS_CLICK_RATE", "SHOW_WINNABLE", "WINNABLE_DEALS_ONLY"];
-        string[] texts = ["USER_DATA", "IS_OFF_MUSIC", "STATS_DRAW_ONE", "STATS_DRAW_THREE", "STATS_ARCADE"];
+        string[] texts = ["USER_DATA", "IS_OFF_MUSIC", "STATS_DRAW_ONE", "STATS_DRAW_THREE", "STATS_ARCADE", "SAVED_GAME"];
 
         Assert.Equal(numbers.Order(), StoredKeys.All.OfType<StoredNumber>().Select(k => k.Name).Order());
         Assert.Equal(texts.Order(), StoredKeys.All.OfType<StoredText>().Select(k => k.Name).Order());

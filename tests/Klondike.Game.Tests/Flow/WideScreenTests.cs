@@ -8,7 +8,7 @@ namespace Klondike.Game.Tests.Flow;
 public class WideScreenTests
 {
     /// <summary>A deal the tapping player wins in draw-one mode.</summary>
-    private const int WinnableSeed = 4;
+    private const int WinnableSeed = 11;
 
     private static GameScene StartLevelOne(int width, int height)
     {
