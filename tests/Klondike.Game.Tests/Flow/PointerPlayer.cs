@@ -7,22 +7,34 @@ namespace Klondike.Game.Tests.Flow;
 /// Plays the dealt game as a player would, with taps only: a card that fits a foundation goes there, then a
 /// run that uncovers a face-down card, then the waste's top card; otherwise the stock is tapped. It reads the
 /// board only to choose; every move goes through the pointer. Once no card is face down it takes the
-/// automatic finish it is offered.
+/// automatic finish it is offered. Played by keyboard, each tap is made with the arrow keys and Enter instead:
+/// the card picked up and put down on the pile a tap would send it to, the stock drawn from; no pointer at all.
 /// </summary>
 internal sealed class PointerPlayer
 {
     private readonly GameScene _scene;
+    private readonly KeyboardHand? _keyboard;
 
-    public PointerPlayer(GameScene scene) => _scene = scene;
+    public PointerPlayer(GameScene scene, bool byKeyboard = false)
+    {
+        _scene = scene;
+        _keyboard = byKeyboard ? new KeyboardHand(scene) : null;
+    }
 
-    /// <summary>True when the result popup opened; false when the player got stuck.</summary>
+    /// <summary>Moves made; by keyboard, those that ended on a foundation.</summary>
+    public int Moves { get; private set; }
+
+    /// <summary>
+    /// True when the result popup opened (or, by keyboard, when the automatic finish is offered: its popup is
+    /// the pointer's); false when the player got stuck.
+    /// </summary>
     public bool Play(int maxActions = 600)
     {
         var idleDraws = 0;
         for (var action = 0; action < maxActions; action++)
         {
             Settle();
-            if (GameScene.Shown(_scene.Play.PopupController.Alpha))
+            if (GameScene.Shown(_scene.Play.PopupController.Alpha) || (_keyboard is not null && _scene.Play.AutoWinPopUp.ActiveSelf))
             {
                 return true;
             }
@@ -34,7 +46,15 @@ internal sealed class PointerPlayer
             if (ChooseCard() is { } card)
             {
                 idleDraws = 0;
-                Tap(card);
+                Moves++;
+                if (_keyboard is { } hand)
+                {
+                    hand.Move(card);
+                }
+                else
+                {
+                    Tap(card);
+                }
                 continue;
             }
             var stock = _scene.Table.GetListCardResult().Count + _scene.Table.GetListCarDrawed().Count;
@@ -42,7 +62,14 @@ internal sealed class PointerPlayer
             {
                 return false;
             }
-            _scene.Driver.ClickWorld(_scene.Model.GetPositionOrigin());
+            if (_keyboard is { } keys)
+            {
+                keys.Draw();
+            }
+            else
+            {
+                _scene.Driver.ClickWorld(_scene.Model.GetPositionOrigin());
+            }
             _scene.Driver.Seconds(0.45);
         }
         return false;
