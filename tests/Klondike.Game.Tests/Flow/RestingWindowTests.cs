@@ -1,3 +1,5 @@
+using Klondike.Game.Flow;
+using Klondike.Game.Scene;
 using Klondike.Game.Tests.Platform;
 using Klondike.Runtime.Testing;
 
@@ -60,6 +62,13 @@ public class RestingWindowTests
         scene.StartClassicGame();
         scene.TouchTopCard(0);
         scene.Driver.Seconds(1);
+        // The solver looks at the move off the frame thread; while it works the watch polls, so let it finish first.
+        var watch = scene.Object(SceneBuilder.PlayGameName).GetComponent<WinnabilityWatch>()!;
+        if (watch.Runner is { } runner)
+        {
+            Assert.True(runner.WaitUntilIdle(TimeSpan.FromSeconds(60)));
+        }
+        scene.Driver.Frames(1);
         var time = scene.Play.Time;
         var natives = scene.Host.Count("showNative");
 
