@@ -23,7 +23,7 @@ public sealed partial class Table
         Stock.Relayout(model);
         for (var i = 0; i < BG.Length && BG[i] is not null; i++)
         {
-            BG[i].Transform.WorldPosition = new Vector3(PositionCollum[i], 0f);
+            BG[i].Transform.WorldPosition = new Vector3(PositionCollum[i], OutlineDepth);
             BG[i].Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
         }
 

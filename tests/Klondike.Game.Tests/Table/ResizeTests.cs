@@ -1,5 +1,7 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Runtime.Graphics;
+using Klondike.Runtime.World;
 using static Klondike.Game.Tests.Table.Cards;
 
 namespace Klondike.Game.Tests.Table;
@@ -32,6 +34,30 @@ public class ResizeTests
         }
     }
 
+    /// <summary>Every card painted over a pile's outline is painted after it, so no outline veils a card.</summary>
+    private static void AssertOutlinesBehindCards(TableScene scene)
+    {
+        var outlines = scene.Table.BG.Select(o => o.GetComponent<SpriteRenderer>()!.Sprite).ToHashSet();
+        var items = scene.Driver.Draw().Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Sprite is not { } outline || !outlines.Contains(outline))
+            {
+                continue;
+            }
+
+            for (var j = 0; j < i; j++)
+            {
+                var name = items[j].Sprite?.Name ?? "";
+                Assert.False(name.StartsWith("card-", StringComparison.Ordinal) && Overlap(items[i].Bounds, items[j].Bounds),
+                    $"the outline at {items[i].Bounds} is painted over {name}");
+            }
+        }
+    }
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
     public static TheoryData<int, int, int, int> Shapes => new()
     {
         { 720, 1280, 2276, 1280 },
@@ -59,9 +85,10 @@ public class ResizeTests
         AssertEveryPileCardInPlace(scene);
         Assert.Equal(new Vector3(scene.Model.PositionOrigin, scene.Stock.Transform.WorldPosition.Z), scene.Stock.Transform.WorldPosition);
         Assert.Equal(scene.GameData.CARD_SCALE, scene.Stock.Transform.LocalScale.X, Tolerance);
+        AssertOutlinesBehindCards(scene);
         for (var pile = 0; pile < GameData.TOTAL_COLLUM; pile++)
         {
-            Assert.Equal(new Vector3(scene.Model.PosCollums[pile], 0f), scene.Table.BG[pile].Transform.WorldPosition);
+            Assert.Equal(new Vector3(scene.Model.PosCollums[pile], Klondike.Game.Table.Table.OutlineDepth), scene.Table.BG[pile].Transform.WorldPosition);
         }
     }
 
