@@ -52,8 +52,5 @@ public sealed class StatisticsController : OverlayController
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Minutes and two-digit seconds: 125 s reads 2:05, an hour 60:00.</summary>
-    private static string Clock(int? seconds) => seconds is { } s
-        ? string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", s / 60, s % 60)
-        : NoValue;
+    private static string Clock(int? seconds) => seconds is { } s ? ClockText.Format(s) : NoValue;
 }

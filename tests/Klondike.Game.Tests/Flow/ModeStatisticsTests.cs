@@ -67,9 +67,9 @@ public class ModeStatisticsTests
 
     [Theory]
     [InlineData(0, 0, 0, 0, 0, 0L, "0 0 - 0 0 - -")]
-    [InlineData(3, 2, 1, 2, 65, 190L, "3 2 66% 1 2 1:05 1:35")]
+    [InlineData(3, 2, 1, 2, 65, 190L, "3 2 66% 1 2 01:05 01:35")]
     [InlineData(7, 0, 0, 0, 0, 0L, "7 0 0% 0 0 - -")]
-    [InlineData(1, 1, 1, 1, 3600, 3600L, "1 1 100% 1 1 60:00 60:00")]
+    [InlineData(1, 1, 1, 1, 3600, 3600L, "1 1 100% 1 1 1:00:00 1:00:00")]
     public void Cells_ShowCountsRateAndTimes(int played, int won, int streak, int best, int bestTime, long wonSeconds, string expected)
     {
         var cells = StatisticsController.Cells(new ModeStatistics(played, won, streak, best, bestTime, wonSeconds));

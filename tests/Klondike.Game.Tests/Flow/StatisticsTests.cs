@@ -121,7 +121,7 @@ public class StatisticsTests
         next.Click("Home/Tools/Statistics");
 
         var columns = next.Manager.StatisticsController.Columns;
-        Assert.Equal(["2", "1", "50%", "1", "1", "2:05", "2:05"], columns[(int)StatisticsMode.DrawOne].Select(t => t.Value));
+        Assert.Equal(["2", "1", "50%", "1", "1", "02:05", "02:05"], columns[(int)StatisticsMode.DrawOne].Select(t => t.Value));
         Assert.Equal(["0", "0", "-", "0", "0", "-", "-"], columns[(int)StatisticsMode.Arcade].Select(t => t.Value));
         Assert.Equal("Home+Statistics", next.OpenScreen());
     }
