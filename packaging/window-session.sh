@@ -1,5 +1,5 @@
 # Sourced by the scripts that run the game in a real window under a private Xvfb server
-# (docs/screenshots.sh, bench/window/measure.sh, bench/release/measure.sh).
+# (docs/screenshots.sh, bench/window/measure.sh, bench/compare/run.sh).
 #
 #   with_display SCREEN "$0" "$@"   without a display, runs the script again under xvfb-run (SCREEN: WxHxDEPTH)
 #   ensure_release FOLDER           publishes the release there (packaging/publish.sh) unless it holds the game
