@@ -10,14 +10,15 @@ namespace Klondike.Engine.Solver;
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    // Preferences: turning a face-down card up first, then moves to the foundations, waste cards, emptying
-    // a column, splitting a run, and last taking a card down from a foundation.
+    // Preferences: turning a face-down card up first, then moves to the foundations, waste cards that can
+    // take a card, emptying a column, waste cards moved only to change later taps, and last taking a card
+    // down from a foundation.
     private const int TurnsUp = 100;
     private const int UpFromColumn = 70;
     private const int UpFromWaste = 65;
     private const int WasteToColumn = 55;
     private const int EmptiesColumn = 40;
-    private const int SplitsRun = 20;
+    private const int RegroupsWaste = 25;
     private const int SplitsRunForFoundation = 60;
     private const int DownFromFoundation = 10;
 
@@ -114,12 +115,14 @@ public sealed partial class KlondikeSolver
 
             // In draw one every waste card stays within reach, so one goes to a column only to take a card;
             // in draw three taking it out of the row also changes which cards later taps reach.
-            if (!state.DrawThree && !CanTakeACard(card, kingWantsColumn))
+            var takes = CanTakeACard(card, kingWantsColumn);
+            if (!state.DrawThree && !takes)
             {
                 continue;
             }
 
-            count = ToColumns(card, Scored(WasteToColumn - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place)), into, count);
+            var preference = takes ? WasteToColumn : RegroupsWaste;
+            count = ToColumns(card, Scored(preference - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place)), into, count);
         }
 
         return count;
