@@ -126,6 +126,10 @@ public static class TableGeometry
         return scale > 1f ? scale : null;
     }
 
+    /// <summary>The scale on each axis that makes a picture of <paramref name="pictureSize"/> world units cover the screen exactly.</summary>
+    public static Vector2 CoverScale(float screenWidth, float screenHeight, Vector2 pictureSize) =>
+        new(screenWidth / (pictureSize.X * PixelsPerUnit), screenHeight / (pictureSize.Y * PixelsPerUnit));
+
     /// <summary>The log line format of a metric: its label and its value in default decimal form.</summary>
     public static string FormatMetric(string label, float value) => label + value.ToString(CultureInfo.InvariantCulture);
 

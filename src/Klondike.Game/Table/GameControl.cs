@@ -76,6 +76,15 @@ public sealed class GameControl : GameComponent
             return;
         }
 
+        // A wide screen's felt is stretched to the screen exactly: the portrait rule's half again on each side
+        // would make the window paint a picture several times its own size.
+        if (GameData.SCREEN == GameData.eScreen.Lanscape)
+        {
+            var cover = TableGeometry.CoverScale(GameData.SCREEN_WIDTH, GameData.SCREEN_HEIGHT, new Vector2(picture.WorldWidth, picture.WorldHeight));
+            m_BackGround.Transform.LocalScale = new Vector3(cover, 1f);
+            return;
+        }
+
         if (TableGeometry.BackgroundScale(GameData.SCREEN_WIDTH, picture.WorldWidth) is { } scale)
         {
             m_BackGround.Transform.LocalScale = new Vector3(scale, scale, 1f);

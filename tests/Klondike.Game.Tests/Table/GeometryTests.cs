@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Engine;
+using Klondike.Runtime.Graphics;
 
 namespace Klondike.Game.Tests.Table;
 
@@ -49,6 +50,21 @@ public class GeometryTests
         using var scene = TableScene.Create(width: width, height: 1280);
 
         Assert.Equal(scale, scene.Builder.GameControl.m_BackGround!.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(2276, 1280)]
+    [InlineData(1280, 1280)]
+    public void SetUpPositionUI_StretchesTheBackgroundToAWideScreenExactly(int width, int height)
+    {
+        using var scene = TableScene.Create(width: width, height: height);
+        var background = scene.Builder.GameControl.m_BackGround!;
+        var drawn = scene.Driver.Draw().Items.Single(item => item.Sprite == background.Sprite).Bounds;
+
+        Assert.Equal(new RectF(0f, 0f, width, height), drawn);
+
+        scene.Runtime.Resize(720, 1280);
+        Assert.Equal(1.5f, background.Transform.LocalScale.X, 4);
     }
 
     [Fact]
