@@ -44,7 +44,7 @@ public sealed partial class PlayGameController
     /// <summary>A new deal, or deal <paramref name="number"/> again.</summary>
     public void ContinueNewGame(int? number = null)
     {
-        Runtime.Log.Warning("Show ad NewGame");
+        Runtime.Log.Info("Show ad NewGame");
         PopupController.HidePopup();
         HideAutoPopUp();
         HideLosePopUp();
