@@ -20,10 +20,10 @@ internal readonly record struct FontFace(Font Font, FontMetrics Metrics, bool Is
 
 /// <summary>
 /// The game's fonts, each loaded at the ladder step at or above the size it is drawn at, so glyphs are only
-/// ever scaled down a little. A step holds the asset's Latin characters only, unless a text drawn in it
-/// needs more: then that text's step is loaded with every character of the asset. The Latin set is the
-/// smaller atlas by far (the ideographs are large and many), so a game in a Latin language loads and keeps
-/// a fraction of the glyphs. Steps no longer drawn are unloaded.
+/// ever scaled down a little. A step holds the asset's characters short of the East Asian ideographs,
+/// unless a text drawn in it has some: then that text's step is loaded with every character of the asset.
+/// The ideographs are large and many, so without them the atlas is a fraction of the size to make and to
+/// keep, for every language but Chinese. Steps no longer drawn are unloaded.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -43,8 +43,8 @@ internal sealed class FontLibrary : IDisposable
     private const double MaxAgeSeconds = 3;
     private const long BudgetBytes = 48L << 20;
 
-    /// <summary>Characters below this are the Latin set (Basic Latin to Latin Extended-B).</summary>
-    private const int LatinEnd = 0x250;
+    /// <summary>The East Asian scripts start here (CJK radicals, kana, ideographs, full-width forms).</summary>
+    private const int IdeographsStart = 0x2E80;
 
     private readonly Dictionary<FontAsset, Source> _sources = [];
     private readonly UsageCache<(FontAsset Asset, int Size, bool Every), Font> _loaded;
@@ -54,12 +54,12 @@ internal sealed class FontLibrary : IDisposable
         _loaded = new UsageCache<(FontAsset, int, bool), Font>(Raylib.UnloadFont, clock, MaxAgeSeconds, BudgetBytes);
     }
 
-    /// <summary>Whether a text needs characters beyond the Latin set.</summary>
+    /// <summary>Whether a text needs the East Asian characters.</summary>
     public static bool NeedsEvery(string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value >= LatinEnd)
+            if (rune.Value >= IdeographsStart)
             {
                 return true;
             }
@@ -92,7 +92,7 @@ internal sealed class FontLibrary : IDisposable
         var every = NeedsEvery(text);
         if (!_loaded.TryGet((asset, step, every), out var font))
         {
-            font = Load(source, step, every ? source.Codepoints : source.Latin);
+            font = Load(source, step, every ? source.Codepoints : source.WithoutIdeographs);
             // The atlas holds two bytes a pixel.
             _loaded.Add((asset, step, every), font, font.Texture.Width * (long)font.Texture.Height * 2);
         }
@@ -135,7 +135,7 @@ internal sealed class FontLibrary : IDisposable
         }
         var codepoints = Codepoints(asset.Characters);
         source = new Source(path, exists, exists ? FontMetrics.Read(path, Console.Error) : FontMetrics.Unknown, codepoints,
-            codepoints.Where(static c => c < LatinEnd).ToArray());
+            codepoints.Where(static c => c < IdeographsStart).ToArray());
         _sources[asset] = source;
         return source;
     }
@@ -143,5 +143,5 @@ internal sealed class FontLibrary : IDisposable
     private static int[] Codepoints(string characters) =>
         characters.EnumerateRunes().Select(r => r.Value).Append(' ').Append('?').Distinct().ToArray();
 
-    private sealed record Source(string Path, bool Exists, FontMetrics Metrics, int[] Codepoints, int[] Latin);
+    private sealed record Source(string Path, bool Exists, FontMetrics Metrics, int[] Codepoints, int[] WithoutIdeographs);
 }

@@ -22,9 +22,11 @@ public class FontLibraryTests
     [InlineData("Déjà vu, Ærø, Łódź", false)]
     [InlineData("", false)]
     [InlineData("时间 00:12", true)]
-    [InlineData("Время", true)]
-    [InlineData("★ 3", true)]
-    public void NeedsEvery_OnlyForCharactersBeyondTheLatinSet(string text, bool every)
+    [InlineData("Время", false)]
+    [InlineData("♠ ♥ ♣ ♦ ★ 3", false)]
+    [InlineData("ランク", true)]
+    [InlineData("１２", true)]
+    public void NeedsEvery_OnlyForTheEastAsianCharacters(string text, bool every)
     {
         Assert.Equal(every, FontLibrary.NeedsEvery(text));
     }
