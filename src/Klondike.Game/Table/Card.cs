@@ -98,9 +98,16 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
         m_Box = GetComponent<BoxCollider>();
     }
 
+    /// <summary>
+    /// A card off the table waits at the stock. One already laid on a pile before its first frame (a game taken up
+    /// at once after the views were made) keeps the anchor its pile gave it.
+    /// </summary>
     protected override void Start()
     {
-        Position = new Vector3(Model.GetPositionOrigin(), 0f);
+        if (m_Collum >= GameData.TOTAL_COLLUM)
+        {
+            Position = new Vector3(Model.GetPositionOrigin(), 0f);
+        }
     }
 
     public void ChangeSprite() => Renderer.Sprite = m_SpriteCard[m_Value];

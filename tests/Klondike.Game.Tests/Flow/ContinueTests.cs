@@ -49,10 +49,22 @@ public class ContinueTests
         Assert.Same(arcade ? next.Manager.AllMapData[1][0] : null, next.Manager.CurrentMapData);
         next.Driver.Seconds(1);
         Assert.Empty(Stress.BoardCensus.Views(next.Model, next.Builder.Stock, next.Table));
-        // The game goes on as any other, still counted under its own kind.
+        // The game goes on as any other, still counted under its own kind: its moves taken back and made again.
+        for (var undo = 0; undo < 3; undo++)
+        {
+            next.Key(Key.Z, control: true);
+            next.Driver.Seconds(1);
+            AssertLaidOut(next);
+        }
+        for (var redo = 0; redo < 3; redo++)
+        {
+            next.Key(Key.Y, control: true);
+            next.Driver.Seconds(1);
+            AssertLaidOut(next);
+        }
         next.Driver.ClickWorld(next.Model.GetPositionOrigin());
         next.Driver.Seconds(1);
-        Assert.Equal(position.Moves + 1, next.Model.Game.Moves);
+        Assert.Equal(position.Moves + 7, next.Model.Game.Moves);
         Assert.Equal(counted, Counted(next));
     }
 
@@ -144,6 +156,19 @@ public class ContinueTests
         Assert.False(SavedGame.TryRead(game.Write().Replace("time 4000", "time -4", StringComparison.Ordinal), out _));
         Assert.False(SavedGame.TryRead(game.Write().Replace("deal 123456", "deal 0", StringComparison.Ordinal), out _));
         Assert.False(SavedGame.TryRead(game.Write()[..^5], out _));
+    }
+
+    /// <summary>Every view shows what the model holds, and every column card lies in its own column.</summary>
+    private static void AssertLaidOut(GameScene scene)
+    {
+        Assert.Empty(Stress.BoardCensus.Views(scene.Model, scene.Builder.Stock, scene.Table));
+        for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
+        {
+            foreach (var value in scene.Model.Collums[c])
+            {
+                Assert.Equal(scene.Model.PosCollums[c].X, scene.Table.Cards[value].Transform.WorldPosition.X, 3);
+            }
+        }
     }
 
     private static StatisticsMode? Counted(GameScene scene) =>
