@@ -167,13 +167,20 @@ public class ResizeTests
 
         for (var c = 0; c < GameData.NUMBER_COLLUM; c++)
         {
+            // Where the window paints the card: the frontmost card-sized picture of the frame over the card's
+            // own point; the press goes to the middle of what is painted there.
             var top = scene.Model.Collums[c][^1];
-            var drawn = scene.Runtime.WorldToScreen(scene.PositionOf(top));
-            scene.Driver.Press(drawn);
+            var point = scene.Runtime.WorldToScreen(scene.PositionOf(top));
+            var drawn = scene.Driver.Draw().Items.Last(item => item.Sprite is not null && item.Bounds.Contains(point)
+                && MathF.Abs(item.Bounds.Width - scene.GameData.CARD_WIDTH * 100f) < 0.5f).Bounds;
+            Assert.True(Vector2.Distance(point, drawn.Center) < 0.5f);
+            scene.Driver.Press(drawn.Center);
             Assert.Equal(top, Assert.Single(scene.Table.Result));
-            // Released over the felt far from every pile: refused, the card goes back.
+            // Carried over the felt far from every pile and let go there: refused, the card goes back.
+            scene.Driver.DragTo(new Vector2(40f, 1200f));
             scene.Driver.Release(new Vector2(40f, 1200f));
             scene.Settle();
+            Assert.Equal(top, scene.Model.Collums[c][^1]);
         }
     }
 
