@@ -54,6 +54,22 @@ internal sealed class MixerAudioDevice : IAudioDevice, IDisposable
     public bool IsVoicePlaying(int handle) =>
         _voices.TryGetValue(handle, out var voice) && (voice.Loop || _backend.IsPlaying(voice.Id));
 
+    /// <summary>A looping voice plays: <see cref="Update"/> must come every frame to restart it in time.</summary>
+    public bool HasLoopingVoice
+    {
+        get
+        {
+            foreach (var voice in _voices.Values)
+            {
+                if (voice.Loop)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>Called once a frame.</summary>
     public void Update()
     {

@@ -98,8 +98,9 @@ internal sealed class FrameLoop
             _game.Draw(_list);
 
             var last = _options.Frames is { } frames && iterations + 1 >= frames;
+            // A looping sound is restarted by the loop, so the loop keeps the display's pace while one plays.
             var facts = new FrameFacts(_game.IsAnimating, _list.ContentHash(), windowChanged, _game.SecondsUntilDue,
-                paced, ForceDraw: _options.RedrawAlways || last);
+                paced || _mixer is { HasLoopingVoice: true }, ForceDraw: _options.RedrawAlways || last);
             var decision = _policy.Decide(facts);
             if (decision.Draw && !_minimized)
             {

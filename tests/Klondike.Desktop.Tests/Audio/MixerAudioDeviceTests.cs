@@ -43,6 +43,21 @@ public class MixerAudioDeviceTests
     }
 
     [Fact]
+    public void HasLoopingVoice_OnlyWhileALoopPlays()
+    {
+        var shot = _device.StartVoice(_click, loop: false, volume: 1f);
+        Assert.False(_device.HasLoopingVoice);
+
+        var loop = _device.StartVoice(_music, loop: true, volume: 1f);
+        Assert.True(_device.HasLoopingVoice);
+        _device.StopVoice(shot);
+        Assert.True(_device.HasLoopingVoice);
+
+        _device.StopVoice(loop);
+        Assert.False(_device.HasLoopingVoice);
+    }
+
+    [Fact]
     public void Update_FreesFinishedOneShots()
     {
         var shot = _device.StartVoice(_click, loop: false, volume: 1f);
