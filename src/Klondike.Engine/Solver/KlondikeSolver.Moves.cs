@@ -4,21 +4,20 @@ namespace Klondike.Engine.Solver;
 /// The moves a search tries from a position, best first. Left out, since they cannot change the outcome:
 /// the safe foundation moves (already made); a run starting with a king at the bottom of its column to an
 /// empty column; any empty column but the first as a destination; emptying a column when no king could go
-/// there right away; splitting a run unless the card it uncovers can go up; taking
-/// a card down from a foundation when it would go straight back up or neither it nor a card it uncovers
-/// could take a card; in draw one, a waste card to a column when no card could be put on it right away.
+/// there right away; splitting a run unless the card it uncovers can go up; taking a card down from a
+/// foundation when it would go straight back up or neither it nor a card it uncovers could take a card; in
+/// draw one, a waste card to a column when no card could be put on it right away.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
-    // Preferences: turning a face-down card up first, then moves to the foundations, waste cards that can
-    // take a card, emptying a column, waste cards moved only to change later taps, and last taking a card
-    // down from a foundation.
+    // Preferences: turning a face-down card up first, then moves to the foundations, splitting a run for a
+    // card that goes up, waste cards to columns, emptying a column, and last taking a card down from a
+    // foundation.
     private const int TurnsUp = 100;
     private const int UpFromColumn = 70;
     private const int UpFromWaste = 65;
     private const int WasteToColumn = 55;
     private const int EmptiesColumn = 40;
-    private const int RegroupsWaste = 25;
     private const int SplitsRunForFoundation = 60;
     private const int DownFromFoundation = 10;
 
@@ -115,14 +114,12 @@ public sealed partial class KlondikeSolver
 
             // In draw one every waste card stays within reach, so one goes to a column only to take a card;
             // in draw three taking it out of the row also changes which cards later taps reach.
-            var takes = CanTakeACard(card, kingWantsColumn);
-            if (!state.DrawThree && !takes)
+            if (!state.DrawThree && !CanTakeACard(card, kingWantsColumn))
             {
                 continue;
             }
 
-            var preference = takes ? WasteToColumn : RegroupsWaste;
-            count = ToColumns(card, Scored(preference - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place)), into, count);
+            count = ToColumns(card, Scored(WasteToColumn - delay, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place)), into, count);
         }
 
         return count;
