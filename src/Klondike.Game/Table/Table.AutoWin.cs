@@ -41,6 +41,8 @@ public sealed partial class Table
         }
 
         model.ClearNumberCollums();
+        // Every stock card is on its way home: the stock shows empty, not a back with no card under it.
+        Stock.EndDraw();
         Stock.EnableDraw(false);
         // The longest flight is the last to land; a new game that cancels it also drops the call.
         if (last is null)

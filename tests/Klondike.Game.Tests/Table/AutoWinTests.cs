@@ -63,6 +63,22 @@ public class AutoWinTests
         Assert.False(scene.Stock.m_Box!.Enabled);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void RunAutoWin_LeavesNoCardBackOnTheTableOnceEveryCardIsHome(int loose)
+    {
+        using var scene = Finishable([[], [], [], []], loose);
+        scene.Table.RunAutoWin();
+        scene.Settle();
+
+        Assert.DoesNotContain(scene.Driver.Draw().Items, IsCardBack);
+    }
+
+    private static bool IsCardBack(Klondike.Runtime.Rendering.DrawItem item) =>
+        item.Sprite?.Name.StartsWith("card-back", StringComparison.Ordinal) == true;
+
     [Fact]
     public void RunAutoWin_CardsArriveInValueOrderTheLastOfThirtyAfterSevenTenths()
     {
