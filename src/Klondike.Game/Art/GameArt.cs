@@ -19,6 +19,7 @@ public sealed class GameArt
         FoundationOutline = TableArt.FoundationOutline(font);
         HintFrame = TableArt.HintFrame();
         DropTarget = TableArt.DropTarget();
+        FocusFrame = TableArt.FocusFrame();
         CardShadow = TableArt.CardShadow();
         TableBackground = TableArt.TableBackground();
 
@@ -88,6 +89,9 @@ public sealed class GameArt
     /// <summary>108 x 148: the glow round the pile a carried run would land on.</summary>
     public Sprite DropTarget { get; }
 
+    /// <summary>108 x 148: the glow round the card or pile the keyboard's focus is on.</summary>
+    public Sprite FocusFrame { get; }
+
     /// <summary>124 x 164: the soft shadow under a lifted card.</summary>
     public Sprite CardShadow { get; }
 
@@ -146,7 +150,7 @@ public sealed class GameArt
     /// <summary>Every sprite above once, for a window that prepares them all ahead of the first frame.</summary>
     public IEnumerable<Sprite> AllSprites =>
         CardFaces.Concat(CardBacks)
-            .Concat([EmptyStock, PileOutline, FoundationOutline, HintFrame, DropTarget, CardShadow, TableBackground])
+            .Concat([EmptyStock, PileOutline, FoundationOutline, HintFrame, DropTarget, FocusFrame, CardShadow, TableBackground])
             .Concat(new[] { GreenButton, BlueButton, OrangeButton, RedButton, RoundButton, RoundAccentButton }.SelectMany(b => b.All))
             .Concat([LevelOpen, LevelWon, LevelLocked, LevelLockOverlay])
             .Concat([Panel, Popup, TitleRibbon, Toast, ProgressTrack, ProgressFill])

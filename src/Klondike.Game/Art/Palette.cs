@@ -16,6 +16,7 @@ internal static class Palette
     public static readonly Color GoldDeep = Color.FromHex("#D9951A");
     public static readonly Color Glow = Color.FromHex("#FFD84D");
     public static readonly Color DropGlow = Color.FromHex("#7DF9C8");
+    public static readonly Color FocusGlow = Color.FromHex("#4FC3FF");
     public static readonly Color ShadowInk = Color.FromHex("#03140C");
 
     public static readonly Color FeltTop = Color.FromHex("#1F7D4B");

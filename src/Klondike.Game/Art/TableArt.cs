@@ -48,6 +48,9 @@ internal static class TableArt
     /// <summary>The hint's glow in the colour that marks where a carried run would land.</summary>
     public static Sprite DropTarget() => Glow("drop-target", Palette.DropGlow);
 
+    /// <summary>The hint's glow in the colour of the keyboard's focus.</summary>
+    public static Sprite FocusFrame() => Glow("focus-frame", Palette.FocusGlow);
+
     /// <summary>
     /// The shadow a lifted card throws: a card's shape, darkest at the card's edge and fading out past it, made of
     /// rounded boxes each a little smaller and laid over the last. The card hides the middle, so the boxes stop a

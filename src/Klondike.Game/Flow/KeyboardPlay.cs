@@ -19,8 +19,11 @@ public sealed class KeyboardPlay : GameComponent
     public const int StockPile = GameData.TOTAL_COLLUM;
     public const int WastePile = GameData.TOTAL_COLLUM + 1;
 
-    /// <summary>In front of every card on the table, behind a carried run.</summary>
-    private const float FocusDepth = -GameData.DEPT + 10f;
+    /// <summary>Just behind the focused card, as a hint's frame lies, so the card covers all but the glow round it.</summary>
+    private const float BehindCard = 0.5f;
+
+    /// <summary>Over an empty pile: in front of its outline.</summary>
+    private const float OverOutline = -0.5f;
 
     public PlayGameController Play = null!;
 
@@ -235,9 +238,9 @@ public sealed class KeyboardPlay : GameComponent
         }
         var table = Run.Table;
         var point = FocusedCard() is { } value && held?.Value != value && !table.Result.Contains(value)
-            ? table.Cards[value].Transform.WorldPosition
-            : new Vector3(PileAnchor(Pile), 0f);
-        Marker.Transform.WorldPosition = new Vector3(point.X, point.Y, FocusDepth);
+            ? table.Cards[value].Transform.WorldPosition + new Vector3(0f, 0f, BehindCard)
+            : new Vector3(PileAnchor(Pile), OverOutline);
+        Marker.Transform.WorldPosition = point;
         Marker.Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
     }
 

@@ -45,7 +45,6 @@ public sealed partial class SceneBuilder
 
     private static readonly Color RowBand = Color.FromHex("#F1EBDD");
 
-    private static readonly Color FocusColour = Color.FromHex("#5CC8FF");
 
     /// <summary>After the settings: over every screen.</summary>
     partial void BuildOverlays()
@@ -61,15 +60,14 @@ public sealed partial class SceneBuilder
         BuildKeyboardPlay(SceneManager.PlayGameController);
     }
 
-    /// <summary>The keyboard's focus: a frame like the hint's, in another colour, in front of the table's cards.</summary>
+    /// <summary>The keyboard's focus: a glow like the hint's, in its own colour, just behind the focused card.</summary>
     private void BuildKeyboardPlay(PlayGameController play)
     {
         var keyboard = play.GameObject.AddComponent<KeyboardPlay>();
         keyboard.Play = play;
         var marker = Runtime.CreateObject("KeyboardFocus");
         keyboard.Marker = marker.AddComponent<SpriteRenderer>();
-        keyboard.Marker.Sprite = Art.HintFrame;
-        keyboard.Marker.Color = FocusColour;
+        keyboard.Marker.Sprite = Art.FocusFrame;
         play.Keyboard = keyboard;
     }
 
@@ -144,7 +142,7 @@ public sealed partial class SceneBuilder
             var y = 340f - row * 50f;
             var (keys, action) = HelpRows[row];
             ScreenLabel(dialog, "Keys" + row, keys, font, 24f, Palette.GoldDeep, new Vector2(210f, 40f), new Vector2(-180f, y), TextAlign.Left);
-            ScreenLabel(dialog, "Action" + row, action, font, 24f, ScreenInk, new Vector2(350f, 40f), new Vector2(105f, y), TextAlign.Left);
+            ScreenLabel(dialog, "Action" + row, action, font, 24f, ScreenInk, new Vector2(340f, 40f), new Vector2(118f, y), TextAlign.Left);
         }
         ScreenTextButton(dialog, "About", art.BlueButton, "ABOUT", font, new Vector2(250f, 96f), new Vector2(-135f, -350f),
             help.OnAboutClick);
