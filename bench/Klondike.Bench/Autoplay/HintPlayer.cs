@@ -51,7 +51,7 @@ internal sealed class HintPlayer
                 _game.Click("PlayGame/AutoWinPopUp/Dialog/Finish");
                 continue;
             }
-            if (play.LosePopUp.ActiveSelf)
+            if (LoseNoticeShown)
             {
                 return GameOutcome.Stuck;
             }
@@ -60,7 +60,7 @@ internal sealed class HintPlayer
                 idleDraws = 0;
                 continue;
             }
-            if (play.LosePopUp.ActiveSelf)
+            if (LoseNoticeShown)
             {
                 return GameOutcome.Stuck;
             }
@@ -75,6 +75,9 @@ internal sealed class HintPlayer
         }
         return GameOutcome.Stuck;
     }
+
+    /// <summary>The notice that no card moves, or the one that the game can no longer be won.</summary>
+    private bool LoseNoticeShown => _game.Play.LosePopUp.ActiveSelf || _game.Play.CannotWinPopUp.ActiveSelf;
 
     /// <summary>The hint button, then the hint found first that goes to a foundation, else the first one.</summary>
     private Hint? AskHint()

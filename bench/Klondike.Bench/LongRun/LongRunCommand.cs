@@ -56,7 +56,7 @@ internal static class LongRunCommand
             else
             {
                 stuck[mode]++;
-                game.Click(game.Play.LosePopUp.ActiveSelf ? "PlayGame/LosePopUp/Dialog/NewGame" : "PlayGame/BottomBar/NewGame");
+                DealAgain(game);
             }
             game.WaitForDeal();
             games.Add(new GameCost(ProcessProbe.CpuMilliseconds() - cpu, game.Frames - frames));
@@ -93,6 +93,20 @@ internal static class LongRunCommand
             Directory.Delete(folder, recursive: true);
         }
         return errors == 0 && player.RefusedHints == 0 && modeFaults == 0 ? 0 : 1;
+    }
+
+    /// <summary>A new deal from the lose notice on show, else from the button bar, giving up the game when asked.</summary>
+    private static void DealAgain(HeadlessGame game)
+    {
+        var play = game.Play;
+        game.Click(play.LosePopUp.ActiveSelf ? "PlayGame/LosePopUp/Dialog/NewGame"
+            : play.CannotWinPopUp.ActiveSelf ? "PlayGame/CannotWinPopUp/Dialog/NewGame"
+            : "PlayGame/BottomBar/NewGame");
+        game.Settle();
+        if (HeadlessGame.Shown(game.Manager.ConfirmController.Panel))
+        {
+            game.Click("Confirm/Dialog/GiveUp");
+        }
     }
 
     /// <summary>The settings panel from the game screen: the draw-mode row, then back to the game.</summary>
