@@ -50,8 +50,8 @@ public sealed partial class MapController
     /// </summary>
     protected override void Update()
     {
-        // Only the map in view answers; a hidden map must not turn its pages under a card drag.
-        if (!PanelSwitch.IsShown(Map))
+        // Only the map in view answers, and not under a dialog; a hidden map must not turn its pages under a card drag.
+        if (!PanelSwitch.IsShown(Map) || Run.SceneManager.IsOverlayOpen)
         {
             return;
         }

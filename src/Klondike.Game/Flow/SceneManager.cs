@@ -59,6 +59,9 @@ public sealed partial class SceneManager : GameComponent
     /// <summary>The dialogs that open over any screen, the lowest first.</summary>
     private IEnumerable<OverlayController> Overlays => [StatisticsController, HelpController, AboutController, ConfirmController];
 
+    /// <summary>A dialog lies over the screen in view, so the screen's own keys and swipes wait.</summary>
+    public bool IsOverlayOpen => Overlays.Any(overlay => overlay.IsShown);
+
     public GameMode m_GameMode = GameMode.Arcade;
 
     /// <summary>The first game has set up the table.</summary>

@@ -94,6 +94,23 @@ public class OverlayTests
     }
 
     [Fact]
+    public void MapPages_DoNotTurnUnderADialog()
+    {
+        using var scene = GameScene.Create().StartAtHome();
+        Open(scene, "Map");
+        scene.Key(Key.F1);
+
+        scene.Key(Key.Right);
+        scene.Driver.Seconds(0.3);
+        Assert.Equal(1, scene.Manager.MapController._currentLevel);
+        scene.Key(Key.Escape);
+        scene.Key(Key.Right);
+        scene.Driver.Seconds(0.3);
+
+        Assert.Equal(2, scene.Manager.MapController._currentLevel);
+    }
+
+    [Fact]
     public void F1_DoesNothingOverTheLoadingScreen()
     {
         using var scene = GameScene.Create().Start();
