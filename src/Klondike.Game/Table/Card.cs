@@ -51,6 +51,9 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
     // The release must reach the board model whenever the press did, or the model would stay in its drag.
     private bool isPressed;
 
+    /// <summary>From the pointer to the card's centre when the card was pressed.</summary>
+    private Vector2 grabOffset;
+
     public int Value
     {
         get => m_Value;
@@ -204,6 +207,9 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
         }
 
         isPressed = true;
+        // The card is held where the pointer took it, as a card in the hand: it does not jump to put its
+        // centre under the pointer. The centre stays the point every call reports.
+        grabOffset = new Vector2(position.X, position.Y) - PointerWorld(e);
         Model.HandleOnTouch(Collum, Index, Value, new Vector2(position.X, position.Y));
     }
 
@@ -214,8 +220,13 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
             return;
         }
 
+        Model.HandleOnDrag(PointerWorld(e) + grabOffset, Collum, Index);
+    }
+
+    private Vector2 PointerWorld(PointerEvent e)
+    {
         var world = Runtime.MainCamera is { } camera ? camera.ScreenToWorld(e.ScreenPosition) : new Vector3(e.WorldPosition, 0f);
-        Model.HandleOnDrag(new Vector2(world.X, world.Y), Collum, Index);
+        return new Vector2(world.X, world.Y);
     }
 
     public void OnPointerUp(PointerEvent e)

@@ -124,8 +124,8 @@ public class MoveTests
         var wrong = scene.Builder.Sounds.Wrong;
         var before = scene.Audio.Started(wrong);
         var run = new[] { NineSpades, EightHearts, SevenClubs };
-        var letGo = scene.DropPoint(0);
-        scene.DragCard(NineSpades, letGo);
+        scene.DragCard(NineSpades, scene.DropPoint(0));
+        var letGo = scene.PlaneOf(NineSpades);
 
         // The hand is free at once, the sound plays at once, and the table is shut while the run shakes.
         Assert.Equal(3, scene.Audio.Started(wrong) - before);
@@ -176,8 +176,12 @@ public class MoveTests
     {
         using var scene = RunPosition();
         var start = scene.PlaneOf(NineSpades);
-        scene.Driver.PressWorld(scene.GripOf(NineSpades));
-        var first = start + new Vector2(1f, -1f);
+        var grip = scene.GripOf(NineSpades);
+        scene.Driver.PressWorld(grip);
+        // The run is held where the pointer took it: the touched card keeps its offset from the pointer.
+        var held = start - grip;
+        Assert.NotEqual(Vector2.Zero, held);
+        var first = grip + new Vector2(1f, -1f);
         scene.Driver.DragToWorld(first);
 
         var run = new[] { NineSpades, EightHearts, SevenClubs };
@@ -185,12 +189,12 @@ public class MoveTests
         {
             var p = scene.PositionOf(run[i]);
             Assert.Equal(-GameData.DEPT - i, p.Z);
-            Assert.True(Vector2.Distance(first - new Vector2(0f, scene.GameData.CARD_RATIO * i), new Vector2(p.X, p.Y)) < 1e-3f);
+            Assert.True(Vector2.Distance(first + held - new Vector2(0f, scene.GameData.CARD_RATIO * i), new Vector2(p.X, p.Y)) < 1e-3f);
         }
 
         scene.Driver.DragToWorld(first + new Vector2(0.5f, 0.5f));
         Assert.Equal(-GameData.DEPT - 2, scene.PositionOf(SevenClubs).Z);
-        Assert.True(Vector2.Distance(first + new Vector2(0.5f, 0.5f), scene.PlaneOf(NineSpades)) < 1e-3f);
+        Assert.True(Vector2.Distance(first + held + new Vector2(0.5f, 0.5f), scene.PlaneOf(NineSpades)) < 1e-3f);
         scene.Driver.ReleaseWorld(first + new Vector2(0.5f, 0.5f));
         scene.Settle();
         BoardViews.AssertAgree(scene);

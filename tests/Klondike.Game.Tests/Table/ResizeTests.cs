@@ -127,13 +127,15 @@ public class ResizeTests
             .Column(1, 0, nine, Of(8, Hearts))
             .Column(4, 0, Of(10, Diamonds))
             .ApplyTo(scene);
-        scene.Driver.PressWorld(scene.GripOf(nine));
-        scene.Driver.DragToWorld(scene.PlaneOf(nine) + new Vector2(0.5f, -0.5f));
+        var grip = scene.GripOf(nine);
+        scene.Driver.PressWorld(grip);
+        scene.Driver.DragToWorld(grip + new Vector2(0.5f, -0.5f));
+        var held = scene.PlaneOf(nine) - (grip + new Vector2(0.5f, -0.5f));
 
         scene.Runtime.Resize(2276, 1280);
         var target = scene.DropPoint(4);
         scene.Driver.DragToWorld(target);
-        Assert.True(Vector2.Distance(target, scene.PlaneOf(nine)) < Tolerance);
+        Assert.True(Vector2.Distance(target + held, scene.PlaneOf(nine)) < Tolerance);
         scene.Driver.ReleaseWorld(target);
         scene.Settle();
 
