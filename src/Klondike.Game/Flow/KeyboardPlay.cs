@@ -11,7 +11,9 @@ namespace Klondike.Game.Flow;
 /// from pile to pile, up and down along a column and between the columns and the row above them), Enter picks
 /// up the focused card with the cards on it and puts what is held down on the focused pile, and Escape puts
 /// it back. Each move goes through the board model exactly as a drag and drop with the pointer would, so
-/// every move the mouse can make the keyboard can make, under the same rules.
+/// every move the mouse can make the keyboard can make, under the same rules. Over the game's own popups Enter
+/// presses their main button: next on the result, a new deal on the lose notices, finish on the offer of the
+/// automatic finish.
 /// </summary>
 public sealed class KeyboardPlay : GameComponent
 {
@@ -76,7 +78,11 @@ public sealed class KeyboardPlay : GameComponent
         {
             Marker.GameObject.SetActive(false);
         }
-        if (!CanPlay())
+        if (input.GetKeyDown(Key.Enter) && AnswerPopup())
+        {
+            return;
+        }
+        if (!CanPlay() || PopupOpen())
         {
             return;
         }
@@ -101,6 +107,34 @@ public sealed class KeyboardPlay : GameComponent
             Settle();
         }
     }
+
+    /// <summary>Enter on a popup of the game screen presses its main button; false when none is open.</summary>
+    private bool AnswerPopup()
+    {
+        if (!PanelSwitch.IsShown(Play.PlayGame) || Run.SceneManager.IsOverlayOpen)
+        {
+            return false;
+        }
+        if (PanelSwitch.IsShown(Play.PopupController.Alpha))
+        {
+            Play.PopupController.OnButtonNextClick();
+        }
+        else if (Play.LosePopUp.ActiveSelf || Play.CannotWinPopUp.ActiveSelf)
+        {
+            Play.RunLose();
+        }
+        else if (Play.AutoWinPopUp.ActiveSelf)
+        {
+            Play.RunAutoWin();
+        }
+        else
+        {
+            return false;
+        }
+        return true;
+    }
+
+    private bool PopupOpen() => Play.LosePopUp.ActiveSelf || Play.CannotWinPopUp.ActiveSelf || Play.AutoWinPopUp.ActiveSelf;
 
     /// <summary>The game screen is in view with nothing over it, and a game is on the table.</summary>
     private bool CanPlay() =>

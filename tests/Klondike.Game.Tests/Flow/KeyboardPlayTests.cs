@@ -13,7 +13,7 @@ public class KeyboardPlayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AWholeGame_PlayedByKeyboardAlone_GoesToTheFoundationsUntilTheFinishIsOffered(bool arcade)
+    public void AWholeGame_PlayedByKeyboardAlone_IsWonAndItsResultTaken(bool arcade)
     {
         using var scene = GameScene.Create(WinnableSeed).StartAtHome();
         if (arcade)
@@ -26,14 +26,40 @@ public class KeyboardPlayTests
         }
         var player = new PointerPlayer(scene, byKeyboard: true);
 
-        Assert.True(player.Play(), "the keyboard player did not get the deal to its finish");
+        Assert.True(player.Play(), "the keyboard player did not win the deal");
 
-        var foundations = Enumerable.Range(PileNumber.FirstFoundation, 4).Sum(f => scene.Model.Collums[f].Count);
-        Assert.InRange(foundations, 8, 52);
-        Assert.All(Enumerable.Range(0, GameData.NUMBER_COLLUM), c => Assert.Equal(0, scene.Model.CardFlip[c]));
+        Assert.Equal(52, Enumerable.Range(PileNumber.FirstFoundation, 4).Sum(f => scene.Model.Collums[f].Count));
+        Assert.InRange(player.Moves, 10, 600);
+        Assert.True(ModeStatistics.TryRead(scene.Runtime.Preferences.GetString(
+            GameStatistics.Key(arcade ? StatisticsMode.Arcade : StatisticsMode.DrawOne).Name), out var statistics));
+        Assert.Equal(1, statistics.Won);
+        scene.Key(Key.Enter);
+        Assert.Equal("PlayGame", scene.OpenScreen());
+        Assert.True(scene.Table.isShowAnimation);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.C)]
+    [InlineData(Key.F2)]
+    public void Enter_PressesTheMainButtonOfWhatTheGameAsks(Key ending)
+    {
+        using var scene = GameScene.CreateWithTestKeys(WinnableSeed).StartAtHome();
+        scene.StartClassicGame();
+        scene.Driver.ClickWorld(scene.Model.GetPositionOrigin());
         scene.Driver.Seconds(1);
-        Assert.Empty(BoardCensus.Views(scene.Model, scene.Builder.Stock, scene.Table));
-        Assert.True(scene.Model.m_Undo.Count >= player.Moves);
+        var number = scene.Table.DealNumber;
+        scene.Key(ending);
+        Assert.NotEqual("PlayGame", scene.OpenScreen() + (scene.Play.LosePopUp.ActiveSelf ? "+Lose" : ""));
+
+        scene.Key(Key.Enter);
+        scene.Driver.Seconds(ending == Key.Space ? 9 : 0);
+        scene.WaitForDeal();
+
+        Assert.Equal("PlayGame", scene.OpenScreen());
+        Assert.False(scene.Play.LosePopUp.ActiveSelf);
+        Assert.Equal(0, scene.Model.Game.Moves);
+        Assert.NotEqual(number, scene.Table.DealNumber);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Klondike.Game.Tests.Flow;
 /// run that uncovers a face-down card, then the waste's top card; otherwise the stock is tapped. It reads the
 /// board only to choose; every move goes through the pointer. Once no card is face down it takes the
 /// automatic finish it is offered. Played by keyboard, each tap is made with the arrow keys and Enter instead:
-/// the card picked up and put down on the pile a tap would send it to, the stock drawn from; no pointer at all.
+/// the card picked up and put down on the pile a tap would send it to, the stock drawn from, the offer taken
+/// with Enter; no pointer at all.
 /// </summary>
 internal sealed class PointerPlayer
 {
@@ -24,19 +25,21 @@ internal sealed class PointerPlayer
     /// <summary>Moves made; by keyboard, those that ended on a foundation.</summary>
     public int Moves { get; private set; }
 
-    /// <summary>
-    /// True when the result popup opened (or, by keyboard, when the automatic finish is offered: its popup is
-    /// the pointer's); false when the player got stuck.
-    /// </summary>
+    /// <summary>True when the result popup opened; false when the player got stuck.</summary>
     public bool Play(int maxActions = 600)
     {
         var idleDraws = 0;
         for (var action = 0; action < maxActions; action++)
         {
             Settle();
-            if (GameScene.Shown(_scene.Play.PopupController.Alpha) || (_keyboard is not null && _scene.Play.AutoWinPopUp.ActiveSelf))
+            if (GameScene.Shown(_scene.Play.PopupController.Alpha))
             {
                 return true;
+            }
+            if (_scene.Play.AutoWinPopUp.ActiveSelf && _keyboard is not null)
+            {
+                _scene.Key(Klondike.Runtime.Input.Key.Enter);
+                continue;
             }
             if (_scene.Play.AutoWinPopUp.ActiveSelf)
             {
