@@ -46,6 +46,7 @@ public sealed partial class DrawCard
         }
     }
 
+    /// <summary>The waste is back face up and the stock empty again, so the stock looks empty again.</summary>
     private void UndoRecycle(Card[] Cards)
     {
         foreach (var value in ListCardDrawed)
@@ -54,6 +55,7 @@ public sealed partial class DrawCard
         }
 
         SortListCardDraw(Cards);
+        EndDraw();
     }
 
     private void UndoPlayedCard(Card[] Cards, Undo undo)

@@ -167,6 +167,31 @@ public class StockTests
         Assert.Equal(Color.White.WithAlpha(0.2f), look.Color);
     }
 
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard)]
+    [InlineData(GameData.eModeDraw.ThreeCard)]
+    public void UndoOfARecycle_LeavesTheStockLookingEmptyAsItIsAgain(GameData.eModeDraw mode)
+    {
+        using var scene = Dealt(mode);
+        var waste = Enumerable.Range(1, 5).Select(rank => Of(rank, Hearts)).ToArray();
+        new Position().Column(0, 0, Of(13, Spades)).Stock(Of(9, Clubs)).Waste(waste).ApplyTo(scene);
+        var look = scene.Stock.m_SpriteRender!;
+        scene.TapStock();
+        scene.Settle();
+        Assert.Same(scene.Builder.Art.EmptyStock, look.Sprite);
+        scene.TapStock();
+        scene.Settle();
+        Assert.Same(scene.Builder.Art.CardBacks[0], look.Sprite);
+
+        scene.Table.HandleUndo();
+        scene.Settle();
+
+        Assert.Empty(scene.Stock.ListCardResult);
+        Assert.Equal([.. waste, Of(9, Clubs)], scene.Stock.ListCardDrawed);
+        Assert.Same(scene.Builder.Art.EmptyStock, look.Sprite);
+        Assert.Equal(Color.White.WithAlpha(0.2f), look.Color);
+    }
+
     [Fact]
     public void Recycle_OfAnEmptyWasteMovesNothingButIsRecordedAndShowsTheBack()
     {
