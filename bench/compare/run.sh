@@ -103,11 +103,11 @@ ours() {
     median <"$work/deal-$round" >>"$work/ours.deal"
     sort -n "$work/deal-$round" | tail -n 1 >>"$work/ours.dealworst"
     on_table ours
-    # Space opens the win popup; its Next, at (270, 512), starts the win animation.
+    # Space opens the win popup; its Next, at (372, 512) right of Replay, starts the win animation.
     xdotool key --window "$window" space
     sleep 1.5
     before=$(grep -c '^frame [0-9]*:' "$work/ours.log" || true)
-    click 270 512
+    click 372 512
     sleep 5
     dealt=$(grep -c '^frame [0-9]*:' "$work/ours.log" || true)
     frame_cpu "$work/ours.log" "$before" $((dealt - before)) >"$work/win-$round"
