@@ -75,6 +75,47 @@ public class WinnabilitySettingsTests
         Assert.Equal("check-box-on", scene.Manager.SettingController.WinnableDeals.Sprite!.Name);
     }
 
+    [Fact]
+    public void CannotBeWonNotice_OffersUndo_WhichTakesTheLastMoveBackAndGivesThePlayBack()
+    {
+        using var scene = GameScene.Create().StartAtHome();
+        scene.StartClassicGame();
+        scene.Driver.ClickWorld(scene.Model.GetPositionOrigin());
+        scene.Driver.Seconds(1);
+        var before = scene.Model.m_Undo.Count;
+        var waste = scene.Model.Game.Waste.Count;
+
+        scene.Play.ShowCannotBeWon();
+        scene.Table.BlockAllCard();
+        Assert.True(scene.Play.CannotWinPopUp.ActiveSelf);
+        Assert.False(scene.Play.m_Undo.IsInteractable);
+
+        scene.Click("PlayGame/CannotWinPopUp/Dialog/Undo");
+        scene.Driver.Seconds(1);
+
+        Assert.False(scene.Play.CannotWinPopUp.ActiveSelf);
+        Assert.Equal(before - 1, scene.Model.m_Undo.Count);
+        Assert.True(scene.Model.Game.Waste.Count < waste);
+        Assert.True(scene.Play.m_Undo.IsInteractable && scene.Play.m_Hint.IsInteractable && scene.Play.m_NewGame.IsInteractable);
+        Assert.True(scene.Config.IsClickCard);
+    }
+
+    [Fact]
+    public void CannotBeWonNotice_NewGameDealsAgain()
+    {
+        using var scene = GameScene.Create().StartAtHome();
+        scene.StartClassicGame();
+        var deal = scene.Model.Game.Clone();
+
+        scene.Play.ShowCannotBeWon();
+        scene.Click("PlayGame/CannotWinPopUp/Dialog/NewGame");
+        scene.WaitForDeal();
+
+        Assert.False(scene.Play.CannotWinPopUp.ActiveSelf);
+        Assert.False(deal.Equals(scene.Model.Game));
+        Assert.Empty(scene.Model.m_Undo);
+    }
+
     private static void SettleWatch(GameScene scene, WinnabilityWatch watch)
     {
         scene.Driver.Frames(1);
