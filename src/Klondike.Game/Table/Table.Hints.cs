@@ -42,6 +42,8 @@ public sealed partial class Table
         {
             if (SolverHintOrNull() is { } solverHint)
             {
+                // A card's move, not a draw: the stock's frame lit for an empty list goes off again.
+                Stock.TurnOffShowHint();
                 ShowAllHint([solverHint], 0);
                 return;
             }

@@ -31,6 +31,8 @@ public class SolverUseTests
         Assert.Equal(SolveVerdict.Won, watch.Settled?.Verdict);
         Assert.Equal(0, scene.Screen.Losses);
         Assert.Equal([Of(5, Hearts)], scene.Table.m_Hint);
+        // The hint is that card's move, not a draw: the stock is not framed with it.
+        Assert.False(scene.Stock.m_Border!.ActiveSelf);
         Assert.Equal("可以获胜", watch.Marker.Value);
         Assert.True(watch.Marker.GameObject.ActiveSelf);
     }
