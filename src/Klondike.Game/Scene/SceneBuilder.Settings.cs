@@ -42,20 +42,21 @@ public sealed partial class SceneBuilder
         var sound = ScreenButton(dialog, "Sound", art.RoundButton, new Vector2(100f, 100f), new Vector2(190f, 300f), setting.OnSoundClick);
         setting.SoundBtn = ScreenPicture(sound.GameObject, "Icon", art.SoundOnIcon, new Vector2(0f, 4f), 0.8f);
 
-        ScreenImage(dialog, "Rule1", null, new Vector2(520f, 3f), new Vector2(0f, 215f), color: Palette.PanelEdge);
-        ScreenLabel(dialog, "DrawLabel", "Draw from the stock", font, 34f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 165f));
-        setting.OneDraw = DrawChoice(dialog, "OneDraw", "One card", font, art, new Vector2(0f, 100f), () => setting.SettingMode(true));
-        setting.ThreeDraw = DrawChoice(dialog, "ThreeDraw", "Three cards", font, art, new Vector2(0f, 32f), () => setting.SettingMode(false));
-        setting.ShowWinnable = DrawChoice(dialog, "ShowWinnable", "Say if it can be won", font, art, new Vector2(0f, -36f),
+        ScreenImage(dialog, "Rule1", null, new Vector2(520f, 3f), new Vector2(0f, 232f), color: Palette.PanelEdge);
+        ScreenLabel(dialog, "DrawLabel", "Draw from the stock", font, 34f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 192f));
+        setting.OneDraw = DrawChoice(dialog, "OneDraw", "One card", font, art, new Vector2(0f, 138f), () => setting.SettingMode(true));
+        setting.ThreeDraw = DrawChoice(dialog, "ThreeDraw", "Three cards", font, art, new Vector2(0f, 76f), () => setting.SettingMode(false));
+        setting.ShowWinnable = DrawChoice(dialog, "ShowWinnable", "Say if it can be won", font, art, new Vector2(0f, -2f),
             setting.OnShowWinnableClick);
-        setting.WinnableDeals = DrawChoice(dialog, "WinnableDeals", "Winnable deals only", font, art, new Vector2(0f, -104f),
+        setting.WinnableDeals = DrawChoice(dialog, "WinnableDeals", "Winnable deals only", font, art, new Vector2(0f, -64f),
             setting.OnWinnableDealsClick);
 
-        ScreenImage(dialog, "Rule2", null, new Vector2(520f, 3f), new Vector2(0f, -150f), color: Palette.PanelEdge);
-        ScreenLabel(dialog, "CardBackLabel", "Card back", font, 40f, ScreenInk, new Vector2(300f, 60f), new Vector2(-110f, -190f), TextAlign.Left);
-        ScreenTextButton(dialog, "CardBacks", art.BlueButton, "CHANGE", font, new Vector2(220f, 70f), new Vector2(-110f, -258f),
+        ScreenImage(dialog, "Rule2", null, new Vector2(520f, 3f), new Vector2(0f, 36f), color: Palette.PanelEdge);
+        ScreenImage(dialog, "Rule3", null, new Vector2(520f, 3f), new Vector2(0f, -110f), color: Palette.PanelEdge);
+        ScreenLabel(dialog, "CardBackLabel", "Card back", font, 40f, ScreenInk, new Vector2(300f, 60f), new Vector2(-110f, -152f), TextAlign.Left);
+        ScreenTextButton(dialog, "CardBacks", art.BlueButton, "CHANGE", font, new Vector2(220f, 70f), new Vector2(-110f, -222f),
             setting.OnCardPacksClick);
-        setting.CardBackImg = ScreenPicture(dialog, "CardBackPreview", art.CardBacks[0], new Vector2(170f, -225f), 0.8f);
+        setting.CardBackImg = ScreenPicture(dialog, "CardBackPreview", art.CardBacks[0], new Vector2(170f, -190f), 0.8f);
 
         ScreenTextButton(dialog, "Back", art.GreenButton, "BACK", font, new Vector2(300f, 100f), new Vector2(0f, -350f), setting.OnBackClick);
         PanelSwitch.Hide(panel);
@@ -65,7 +66,7 @@ public sealed partial class SceneBuilder
     /// <summary>A check box and its label as one wide button; returns the check box picture.</summary>
     private static Image DrawChoice(GameObject dialog, string name, string label, FontAsset font, GameArt art, Vector2 position, Action onClick)
     {
-        var row = ScreenImage(dialog, name + "Row", null, new Vector2(440f, 76f), position, color: Color.Clear, catchesPointer: true).GameObject;
+        var row = ScreenImage(dialog, name + "Row", null, new Vector2(440f, 62f), position, color: Color.Clear, catchesPointer: true).GameObject;
         row.AddComponent<Button>().OnClick.AddListener(onClick);
         var check = ScreenPicture(row, name, art.CheckBoxOff, new Vector2(-170f, 0f));
         ScreenLabel(row, "Label", label, font, 36f, ScreenInk, new Vector2(320f, 56f), new Vector2(50f, 0f), TextAlign.Left);
