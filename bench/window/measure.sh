@@ -36,16 +36,19 @@ worst() { sort -n | tail -n 1; }
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 megabytes() { awk -v k="$2" '$1 == k ":" { print int($2 / 1024) }' "/proc/$1/status"; }
 
-# Median over several starts of the two start-up lines the window prints.
+# Median over several starts of the two start-up lines of the window: the game logs them (its log file keeps
+# every start), a probe prints them.
 startup() {
     local name=$1; shift
+    rm -rf "$work/data-$name"
     : >"$work/starts"
     for _ in $(seq "$runs"); do
         "$@" --frames 1 --window "$window" --data-dir "$work/data-$name" >>"$work/starts" 2>/dev/null
     done
+    if [ -f "$work/data-$name/klondike.log" ]; then cat "$work/data-$name/klondike.log" >>"$work/starts"; fi
     local window_up game_up
-    window_up=$(sed -n 's/^first frame: \([0-9]*\) ms$/\1/p' "$work/starts" | median)
-    game_up=$(sed -n 's/^first game frame: \([0-9]*\) ms$/\1/p' "$work/starts" | median)
+    window_up=$(sed -n 's/^\(.* INFO \)\{0,1\}first frame: \([0-9]*\) ms$/\2/p' "$work/starts" | median)
+    game_up=$(sed -n 's/^\(.* INFO \)\{0,1\}first game frame: \([0-9]*\) ms$/\2/p' "$work/starts" | median)
     echo "$name: window painted ${window_up} ms after process start, first game frame ${game_up} ms (median of $runs starts)"
 }
 
@@ -80,7 +83,7 @@ play_game() {
     dotnet "$game" --frame-stats --window "$window" --data-dir "$work/data-play" >"$log" 2>&1 &
     pid=$!
     for _ in $(seq 100); do
-        grep -q '^first game frame' "$log" && break
+        grep -q ' INFO first game frame' "$work/data-play/klondike.log" 2>/dev/null && break
         sleep 0.1
     done
     sleep 2

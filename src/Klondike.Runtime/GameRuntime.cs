@@ -81,6 +81,8 @@ public sealed partial class GameRuntime : IGameApp
 
     public string? Title => Application.Title;
 
+    public void LogInfo(string message) => Log.Info(message);
+
     public double SecondsUntilDue => NextDue();
 
     internal CallScheduler Calls { get; }

@@ -37,6 +37,12 @@ public interface IGameApp
     /// <summary>The title the game wants on its window, in its display language; null keeps the window's.</summary>
     string? Title => null;
 
+    /// <summary>
+    /// Writes one of the window's own facts (how soon it showed, a missing audio device) to the game's log as
+    /// information: kept in the log file, shown on the console only when the player asked for every line.
+    /// </summary>
+    void LogInfo(string message);
+
     /// <summary>The window is closing, for whatever reason: the game's last chance to keep what it must.</summary>
     void End()
     {

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Klondike.Desktop.Audio;
 
-/// <summary>Opens the machine's audio device, or settles for silence when there is none.</summary>
+/// <summary>Opens the machine's audio device, or settles for silence when there is none (the window logs <see cref="SilentNotice"/> then).</summary>
 internal static class AudioStartup
 {
     public const string SilentNotice = "No audio device: the game runs silent.";
@@ -16,7 +16,6 @@ internal static class AudioStartup
         {
             return new MixerAudioDevice(new RaylibSoundBackend());
         }
-        Console.WriteLine(SilentNotice);
         return new SilentAudioDevice();
     }
 }

@@ -110,7 +110,7 @@ internal sealed class FrameLoop
                 _memory.Drew();
                 if (!drawnAny)
                 {
-                    Console.WriteLine($"first game frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
+                    _game.LogInfo($"first game frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
                     drawnAny = true;
                 }
                 Record(_clock.Elapsed.TotalSeconds - start, cpuStart);

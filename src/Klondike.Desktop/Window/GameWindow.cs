@@ -20,7 +20,7 @@ public static class GameWindow
     /// <summary>Runs the game in a window and returns the process's exit code.</summary>
     public static int Run(DesktopOptions options, Func<IAudioDevice, IGameApp> createGame)
     {
-        if (!Open(options))
+        if (!Open(options, out var shownAt))
         {
             Console.Error.WriteLine("Could not open a window: is there a display?");
             return 1;
@@ -37,6 +37,12 @@ public static class GameWindow
         {
             audio = AudioStartup.Open();
             game = createGame(audio);
+            // Both facts are older than the game's log, so they are written once it exists.
+            game.LogInfo($"first frame: {shownAt:F0} ms");
+            if (audio is not MixerAudioDevice)
+            {
+                game.LogInfo(AudioStartup.SilentNotice);
+            }
             using var renderer = new DrawListRenderer();
             var exitCode = new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
             game.End();
@@ -50,8 +56,10 @@ public static class GameWindow
         }
     }
 
-    private static bool Open(DesktopOptions options)
+    /// <summary>Opens the window and paints it; <paramref name="shownAt"/> is when, in milliseconds since the process began.</summary>
+    private static bool Open(DesktopOptions options, out double shownAt)
     {
+        shownAt = 0;
         var virtualWidth = options.Game.ScreenWidth;
         var virtualHeight = options.Game.ScreenHeight;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -91,7 +99,7 @@ public static class GameWindow
         Raylib.DrawRectangleGradientV((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y),
             (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height), GameEntry.FeltTop.ToRay(), GameEntry.FeltBottom.ToRay());
         Raylib.EndDrawing();
-        Console.WriteLine($"first frame: {ProcessClock.MillisecondsSinceStart:F0} ms");
+        shownAt = ProcessClock.MillisecondsSinceStart;
         return true;
     }
 }

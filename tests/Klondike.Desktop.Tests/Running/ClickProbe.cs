@@ -38,6 +38,9 @@ public sealed class ClickProbe : IGameApp
     public double SecondsUntilDue => _animating ? 0 : double.PositiveInfinity;
     public bool QuitRequested => _quit;
 
+    /// <summary>A probe has no log: the window's facts go to the console, where a test reads them.</summary>
+    public void LogInfo(string message) => Console.WriteLine(message);
+
     public void Step(double realDeltaSeconds, FrameInput input)
     {
         _frame++;

@@ -13,9 +13,35 @@ public class GameExecutableTests
             "--frames", "90", "--screenshot", shot, "--data-dir", folder.Path);
 
         Assert.True(outcome.ExitCode == 0, outcome.ToString());
-        Assert.Contains("first frame: ", outcome.Output);
         Assert.True(File.Exists(shot), $"no screenshot\n{outcome}");
         Assert.True(PngImage.Read(shot).DistinctColours() > 16, "the last frame is one flat colour, or nearly");
+    }
+
+    /// <summary>
+    /// The log file keeps every line; the console shows its warnings and errors only, or every line with
+    /// --verbose. Nothing else is printed, not even the window's start-up times.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Game_ConsoleShowsWarningsAndErrorsOnly_UnlessVerbose(bool verbose)
+    {
+        using var folder = new TempFolder("klondike-console-");
+        var data = folder["data"];
+
+        var outcome = DisplayRun.Assembly(RepositoryPaths.GameAssembly,
+            ["--frames", "30", "--data-dir", data, .. verbose ? new[] { "--verbose" } : []]);
+
+        Assert.True(outcome.ExitCode == 0, outcome.ToString());
+        var logged = File.ReadAllLines(Path.Combine(data, "klondike.log"));
+        foreach (var fact in new[] { " INFO first frame: ", " INFO first game frame: " })
+        {
+            Assert.Contains(logged, line => line.Contains(fact, StringComparison.Ordinal));
+        }
+        var shown = logged.Where(line => verbose || line.Contains(" WARNING ", StringComparison.Ordinal)
+            || line.Contains(" ERROR ", StringComparison.Ordinal));
+        Assert.Equal(shown, outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", outcome.Output);
     }
 
     [Fact]

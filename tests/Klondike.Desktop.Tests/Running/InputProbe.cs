@@ -33,6 +33,9 @@ public sealed class InputProbe : IGameApp
     public double SecondsUntilDue => double.PositiveInfinity;
     public bool QuitRequested => _quit;
 
+    /// <summary>A probe has no log: the window's facts go to the console, where a test reads them.</summary>
+    public void LogInfo(string message) => Console.WriteLine(message);
+
     public void Step(double realDeltaSeconds, FrameInput input)
     {
         _driver ??= StartDriver();

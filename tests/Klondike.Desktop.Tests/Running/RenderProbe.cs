@@ -51,6 +51,9 @@ public sealed class RenderProbe : IGameApp
     public double SecondsUntilDue => double.PositiveInfinity;
     public bool QuitRequested => false;
 
+    /// <summary>A probe has no log: the window's facts go to the console, where a test reads them.</summary>
+    public void LogInfo(string message) => Console.WriteLine(message);
+
     public void Step(double realDeltaSeconds, FrameInput input)
     {
     }

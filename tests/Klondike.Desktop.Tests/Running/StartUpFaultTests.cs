@@ -39,15 +39,15 @@ public class StartUpFaultTests
     {
         using var folder = new TempFolder("klondike-two-");
         var data = folder["data"];
-        using var first = DisplayRun.Start(RepositoryPaths.GameAssembly, "--data-dir", data);
-        Assert.NotNull(first.WaitForLine(l => l.StartsWith("first game frame", StringComparison.Ordinal), DisplayRun.Timeout));
+        using var first = DisplayRun.Start(RepositoryPaths.GameAssembly, "--frame-stats", "--data-dir", data);
+        Assert.NotNull(first.WaitForLine(l => l.StartsWith("frame 1:", StringComparison.Ordinal), DisplayRun.Timeout));
         var files = Snapshot(data);
 
         var second = DisplayRun.Assembly(RepositoryPaths.GameAssembly, "--frames", "30", "--data-dir", data);
 
         Assert.True(second.ExitCode == Program.AlreadyRunning, second.ToString());
         Assert.Contains("another copy of the game is running", second.Errors);
-        Assert.DoesNotContain("first frame", second.Output);
+        Assert.Equal("", second.Output);
         Assert.Equal(files, Snapshot(data));
     }
 

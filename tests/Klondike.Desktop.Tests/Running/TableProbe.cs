@@ -54,6 +54,9 @@ public sealed class TableProbe : IGameApp
     public double SecondsUntilDue => 0;
     public bool QuitRequested => false;
 
+    /// <summary>A probe has no log: the window's facts go to the console, where a test reads them.</summary>
+    public void LogInfo(string message) => Console.WriteLine(message);
+
     public void Step(double realDeltaSeconds, FrameInput input) => _steps++;
 
     public void Draw(DrawList list)
