@@ -56,16 +56,22 @@ public static class TableGeometry
         Report(log, "GameData.CARD_WIDTH: ", data.CARD_WIDTH);
         data.CARD_HEIGHT *= data.CARD_SCALE;
         Report(log, "GameData.CARD_HEIGHT: ", data.CARD_HEIGHT);
+        SetSteps(data, log);
+        data.SCREEN = GameData.eScreen.Portrait;
+        data.BARS = BarPlacement.TopAndBottom;
+        data.COLUMN_BOTTOM = (ButtonBarPixels - data.SCREEN_HEIGHT / 2f) / PixelsPerUnit;
+        return data.SCREEN_HEIGHT / (2 * PixelsPerUnit);
+    }
+
+    /// <summary>The fan steps of the columns and the waste and the layout's vertical unit, from the card's size.</summary>
+    private static void SetSteps(GameData data, IGameLog log)
+    {
         data.CARD_RATIO = data.CARD_HEIGHT / GameData.CARD_PERCENT;
         Report(log, "GameData.CARD_RATIO: ", data.CARD_RATIO);
         data.CARDDRAW_RATIO = data.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
         Report(log, "GameData.CARDDRAW_RATIO: ", data.CARDDRAW_RATIO);
         data.CARD_PADDING_HEIGHT = data.CARD_HEIGHT;
         Report(log, "GameData.CARD_PADDING_HEIGHT: ", data.CARD_PADDING_HEIGHT);
-        data.SCREEN = GameData.eScreen.Portrait;
-        data.BARS = BarPlacement.TopAndBottom;
-        data.COLUMN_BOTTOM = (ButtonBarPixels - data.SCREEN_HEIGHT / 2f) / PixelsPerUnit;
-        return data.SCREEN_HEIGHT / (2 * PixelsPerUnit);
     }
 
     /// <summary>
@@ -86,12 +92,7 @@ public static class TableGeometry
         Report(log, "GameData.CARD_WIDTH: ", data.CARD_WIDTH);
         data.CARD_HEIGHT = layout.CardHeight;
         Report(log, "GameData.CARD_HEIGHT: ", data.CARD_HEIGHT);
-        data.CARD_RATIO = data.CARD_HEIGHT / GameData.CARD_PERCENT;
-        Report(log, "GameData.CARD_RATIO: ", data.CARD_RATIO);
-        data.CARDDRAW_RATIO = data.CARD_WIDTH / GameData.CARDDRAW_PERCENT;
-        Report(log, "GameData.CARDDRAW_RATIO: ", data.CARDDRAW_RATIO);
-        data.CARD_PADDING_HEIGHT = data.CARD_HEIGHT;
-        Report(log, "GameData.CARD_PADDING_HEIGHT: ", data.CARD_PADDING_HEIGHT);
+        SetSteps(data, log);
         data.SCREEN = GameData.eScreen.Lanscape;
         data.WIDE = layout;
         data.BARS = layout.Bars;
