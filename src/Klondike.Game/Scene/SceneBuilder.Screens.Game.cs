@@ -73,42 +73,37 @@ public sealed partial class SceneBuilder
         return (button, text);
     }
 
-    private static GameObject BuildLosePopUp(GameObject screen, GameArt art, PlayGameController play)
-    {
-        var (popup, dialog) = MessagePopUp(screen, "LosePopUp", art, "NO MOVES", "No card can be moved any more.",
-            "Deal again and try a new game.");
-        ScreenTextButton(dialog, "Replay", art.OrangeButton, "REPLAY", art.Font, new Vector2(250f, 96f), new Vector2(-130f, -150f),
-            play.RunLoseReplay);
-        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", art.Font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunLose);
-        popup.SetActive(false);
-        return popup;
-    }
+    private static GameObject BuildLosePopUp(GameObject screen, GameArt art, PlayGameController play) =>
+        MessagePopUp(screen, "LosePopUp", art, "NO MOVES", "No card can be moved any more.", "Deal again and try a new game.",
+            new PopUpButton("Replay", art.OrangeButton, "REPLAY", Left, play.RunLoseReplay),
+            new PopUpButton("NewGame", art.GreenButton, "NEW GAME", Right, play.RunLose));
 
-    private static GameObject BuildCannotWinPopUp(GameObject screen, GameArt art, PlayGameController play)
-    {
-        var font = art.Font;
-        var (popup, dialog) = MessagePopUp(screen, "CannotWinPopUp", art, "NO WAY TO WIN", "This game can't be won from here",
-            "Undo some moves or deal again.");
-        ScreenTextButton(dialog, "NewGame", art.GreenButton, "NEW GAME", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunLose);
-        ScreenTextButton(dialog, "Undo", art.BlueButton, "UNDO", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.RunUndoFromLose);
-        popup.SetActive(false);
-        return popup;
-    }
+    private static GameObject BuildCannotWinPopUp(GameObject screen, GameArt art, PlayGameController play) =>
+        MessagePopUp(screen, "CannotWinPopUp", art, "NO WAY TO WIN", "This game can't be won from here", "Undo some moves or deal again.",
+            new PopUpButton("NewGame", art.GreenButton, "NEW GAME", Right, play.RunLose),
+            new PopUpButton("Undo", art.BlueButton, "UNDO", Left, play.RunUndoFromLose));
 
-    private static GameObject BuildAutoWinPopUp(GameObject screen, GameArt art, PlayGameController play)
-    {
-        var font = art.Font;
-        var (popup, dialog) = MessagePopUp(screen, "AutoWinPopUp", art, "ALMOST DONE", "Every card can go home now.",
-            "Finish the game for you?");
-        ScreenTextButton(dialog, "Finish", art.GreenButton, "FINISH", font, new Vector2(250f, 96f), new Vector2(130f, -150f), play.RunAutoWin);
-        ScreenTextButton(dialog, "NotNow", art.BlueButton, "NOT NOW", font, new Vector2(250f, 96f), new Vector2(-130f, -150f), play.HideAutoPopUp);
-        popup.SetActive(false);
-        return popup;
-    }
+    private static GameObject BuildAutoWinPopUp(GameObject screen, GameArt art, PlayGameController play) =>
+        MessagePopUp(screen, "AutoWinPopUp", art, "ALMOST DONE", "Every card can go home now.", "Finish the game for you?",
+            new PopUpButton("Finish", art.GreenButton, "FINISH", Right, play.RunAutoWin),
+            new PopUpButton("NotNow", art.BlueButton, "NOT NOW", Left, play.HideAutoPopUp));
 
-    /// <summary>A popup over the whole game screen: a dialog with a title and two lines, its buttons left to the caller.</summary>
-    private static (GameObject Popup, GameObject Dialog) MessagePopUp(GameObject screen, string name, GameArt art, string title,
-        string line1, string line2)
+    /// <summary>Where the two buttons of a message popup stand.</summary>
+    private static readonly Vector2 Left = new(-130f, -150f);
+
+    private static readonly Vector2 Right = new(130f, -150f);
+
+    private static readonly Vector2 PopUpButtonSize = new(250f, 96f);
+
+    /// <summary>One button of a message popup.</summary>
+    private readonly record struct PopUpButton(string Name, ButtonSprites Sprites, string Label, Vector2 Position, Action OnClick);
+
+    /// <summary>
+    /// A popup over the whole game screen, hidden at first: a dialog with a title, two lines and two buttons, made in
+    /// the order given.
+    /// </summary>
+    private static GameObject MessagePopUp(GameObject screen, string name, GameArt art, string title, string line1, string line2,
+        PopUpButton first, PopUpButton second)
     {
         var font = art.Font;
         var popup = ScreenFill(screen, name);
@@ -116,7 +111,12 @@ public sealed partial class SceneBuilder
         var dialog = ScreenDialog(popup, "Dialog", art.Popup, title, font, art, new Vector2(0f, 60f));
         ScreenLabel(dialog, "Line1", line1, font, 32f, ScreenInk, new Vector2(520f, 50f), new Vector2(0f, 110f));
         ScreenLabel(dialog, "Line2", line2, font, 32f, ScreenSoftInk, new Vector2(520f, 50f), new Vector2(0f, 50f));
-        return (popup, dialog);
+        foreach (var button in new[] { first, second })
+        {
+            ScreenTextButton(dialog, button.Name, button.Sprites, button.Label, font, PopUpButtonSize, button.Position, button.OnClick);
+        }
+        popup.SetActive(false);
+        return popup;
     }
 
     /// <summary>Shown while a new game waits for an advertisement to close.</summary>
