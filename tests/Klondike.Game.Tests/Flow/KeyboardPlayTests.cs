@@ -66,11 +66,7 @@ public class KeyboardPlayTests
     public void Escape_PutsBackWhatIsHeldBeforeItLeavesTheGame()
     {
         using var scene = GameScene.Create(WinnableSeed).StartAtHome();
-        scene.StartClassicGame();
-        var hand = new KeyboardHand(scene);
-        var before = scene.Model.Game.Clone();
-        hand.FocusOn(6, -1);
-        scene.Key(Key.Enter);
+        var (_, before) = PickUpTheLastColumnsTopCard(scene);
         Assert.True(scene.Play.Keyboard.IsCarrying);
 
         scene.Key(Key.Escape);
@@ -88,11 +84,7 @@ public class KeyboardPlayTests
     public void Enter_OnAPileThatDoesNotTakeTheCards_SendsThemBack()
     {
         using var scene = GameScene.Create(WinnableSeed).StartAtHome();
-        scene.StartClassicGame();
-        var hand = new KeyboardHand(scene);
-        var before = scene.Model.Game.Clone();
-        hand.FocusOn(6, -1);
-        scene.Key(Key.Enter);
+        var (hand, before) = PickUpTheLastColumnsTopCard(scene);
         var refused = Enumerable.Range(0, GameData.TOTAL_COLLUM).First(p => p != 6 && !scene.Model.m_Result.Contains(p));
 
         hand.FocusOn(refused, -1);
@@ -142,5 +134,16 @@ public class KeyboardPlayTests
         Assert.Equal(pile, scene.Play.Keyboard.Pile);
         Assert.False(scene.Play.Keyboard.IsCarrying);
         Assert.Empty(scene.Model.Game.Waste);
+    }
+
+    /// <summary>A classic deal, then Enter on the last column's top card; returns the hand and the position before.</summary>
+    private static (KeyboardHand Hand, GamePosition Before) PickUpTheLastColumnsTopCard(GameScene scene)
+    {
+        scene.StartClassicGame();
+        var hand = new KeyboardHand(scene);
+        var before = scene.Model.Game.Clone();
+        hand.FocusOn(6, -1);
+        scene.Key(Key.Enter);
+        return (hand, before);
     }
 }

@@ -36,12 +36,7 @@ public class StatisticsTests
     {
         using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
-        Draw(scene);
-        scene.Play.Time = 90;
-        scene.Key(Key.Space);
-        scene.Click("Popup/Panel/Buttons/Next");
-        scene.Driver.Seconds(8);
-        scene.WaitForDeal();
+        WinAndDealAgain(scene, 90);
         Assert.Equal(new ModeStatistics(1, 1, 1, 1, 90, 90), Read(scene, StoredKeys.DrawOneStatisticsName));
 
         scene.Key(Key.F2);
@@ -108,12 +103,7 @@ public class StatisticsTests
     {
         using var scene = GameScene.CreateWithTestKeys().StartAtHome();
         scene.StartClassicGame();
-        Draw(scene);
-        scene.Play.Time = 125;
-        scene.Key(Key.Space);
-        scene.Click("Popup/Panel/Buttons/Next");
-        scene.Driver.Seconds(8);
-        scene.WaitForDeal();
+        WinAndDealAgain(scene, 125);
         Draw(scene);
         scene.Key(Key.Escape);
 
@@ -141,6 +131,17 @@ public class StatisticsTests
 
         Assert.Equal(new ModeStatistics(1, 0, 0, 0, 0, 0), Read(scene, StoredKeys.DrawOneStatisticsName));
         Assert.Contains(scene.LogLines, line => line.Contains(StoredKeys.DrawOneStatisticsName, StringComparison.Ordinal));
+    }
+
+    /// <summary>A move, a win in <paramref name="seconds"/>, the popup's next, and the next deal laid out.</summary>
+    private static void WinAndDealAgain(GameScene scene, int seconds)
+    {
+        Draw(scene);
+        scene.Play.Time = seconds;
+        scene.Key(Key.Space);
+        scene.Click("Popup/Panel/Buttons/Next");
+        scene.Driver.Seconds(8);
+        scene.WaitForDeal();
     }
 
     private static ModeStatistics Read(GameScene scene, string key)
