@@ -4,43 +4,121 @@ using Klondike.Runtime.Rendering;
 namespace Klondike.Desktop.Rendering;
 
 /// <summary>
-/// The parts of the window that differ between two frames. The two paint orders are matched item by item,
-/// an item added or taken out skipped over so that the rest still pair up; every item left unmatched (one
-/// that changed, came or went) damages its extent, old or new. Everywhere else each pixel is covered by
-/// the same items in the same order, so it stays as it was.
+/// The parts of the window that differ between two frames. A pixel looks the same as before when the same
+/// items cover it in the same order, so the two paint orders are matched item by item (equal items pair
+/// up, the first with the first), wherever each stands. An item without a partner (one that changed,
+/// came or went) damages its extent, old or new; two paired items that overlap and swapped their order
+/// damage only where they overlap. Everywhere else each pixel stays as it was.
 /// </summary>
-public static class Damage
+public sealed class Damage
 {
-    /// <summary>Past this many separate areas, one rectangle around them all is cheaper to repaint.</summary>
+    /// <summary>The most separate areas repainted in a frame; past it, the two that join cheapest are joined.</summary>
     public const int MaxRects = 6;
+
+    /// <summary>
+    /// What one more area costs beyond its pixels (a clear, a run of draw calls, a copy to the window), in
+    /// pixels painted: two areas whose joined rectangle paints fewer extra pixels than this are joined.
+    /// </summary>
+    public const float AreaCost = 64 * 64;
+
+    private readonly Dictionary<DrawItem, int> _nextOfValue = [];
+    private int[] _sameValueAfter = [];
+    private bool[] _paired = [];
+    private int[] _partner = [];
+    private RectF?[] _extents = [];
+    private readonly Clusters _clusters = new();
 
     /// <param name="extent">The window pixels an item paints, or null when it paints none.</param>
     /// <param name="rects">Receives the changed areas (it is cleared first), so that frames reuse one list.</param>
-    public static void Between(
+    public void Between(
         IReadOnlyList<DrawItem> before, IReadOnlyList<DrawItem> after, Func<DrawItem, RectF?> extent, RectF window, List<RectF> rects)
     {
         rects.Clear();
-        var (i, j) = (0, 0);
-        while (i < before.Count || j < after.Count)
+        Pair(before, after);
+        for (var i = 0; i < before.Count; i++)
         {
-            if (i < before.Count && j < after.Count && before[i].Equals(after[j]))
+            if (!_paired[i])
             {
-                (i, j) = (i + 1, j + 1);
-                continue;
-            }
-            // One item gone (the old one pairs with what follows) or one come (the other way round), or both changed.
-            var gone = i < before.Count && (j >= after.Count || (i + 1 < before.Count && before[i + 1].Equals(after[j])));
-            var come = !gone && j < after.Count && (i >= before.Count || (j + 1 < after.Count && before[i].Equals(after[j + 1])));
-            if (!come && i < before.Count)
-            {
-                Add(rects, extent(before[i++]));
-            }
-            if (!gone && j < after.Count)
-            {
-                Add(rects, extent(after[j++]));
+                Add(rects, extent(before[i]));
             }
         }
+        // The latest old place among the paired items so far: an item paired with an earlier one was
+        // painted below it before, and is above it now.
+        var latest = -1;
+        for (var j = 0; j < after.Count; j++)
+        {
+            _extents[j] = extent(after[j]);
+            var old = _partner[j];
+            if (old < 0)
+            {
+                Add(rects, _extents[j]);
+                continue;
+            }
+            if (old < latest && _extents[j] is { } mine)
+            {
+                for (var k = 0; k < j; k++)
+                {
+                    if (_partner[k] > old && _extents[k] is { } theirs && Overlap(mine, theirs))
+                    {
+                        rects.Add(Intersect(mine, theirs));
+                    }
+                }
+            }
+            latest = Math.Max(latest, old);
+        }
         Merge(rects, window);
+    }
+
+    /// <summary>
+    /// Whole-pixel rectangles, one pixel larger all round for filtering and rounding, within the window;
+    /// then areas are joined, cheapest first, while a join costs less than a separate area or while there
+    /// are more than <see cref="MaxRects"/>.
+    /// </summary>
+    public void Merge(List<RectF> rects, RectF window)
+    {
+        for (var i = rects.Count - 1; i >= 0; i--)
+        {
+            rects[i] = Snap(rects[i], window);
+            if (rects[i].Width <= 0 || rects[i].Height <= 0)
+            {
+                rects.RemoveAt(i);
+            }
+        }
+        _clusters.Join(rects);
+    }
+
+    /// <summary>Pairs each item after with an equal one before (the n-th equal with the n-th), or with none (-1).</summary>
+    private void Pair(IReadOnlyList<DrawItem> before, IReadOnlyList<DrawItem> after)
+    {
+        Fit(ref _sameValueAfter, before.Count);
+        Fit(ref _paired, before.Count);
+        Fit(ref _partner, after.Count);
+        Fit(ref _extents, after.Count);
+        _nextOfValue.Clear();
+        for (var i = before.Count - 1; i >= 0; i--)
+        {
+            _sameValueAfter[i] = _nextOfValue.TryGetValue(before[i], out var next) ? next : -1;
+            _nextOfValue[before[i]] = i;
+            _paired[i] = false;
+        }
+        for (var j = 0; j < after.Count; j++)
+        {
+            _partner[j] = -1;
+            if (_nextOfValue.TryGetValue(after[j], out var old) && old >= 0)
+            {
+                _partner[j] = old;
+                _paired[old] = true;
+                _nextOfValue[after[j]] = _sameValueAfter[old];
+            }
+        }
+    }
+
+    private static void Fit<T>(ref T[] array, int count)
+    {
+        if (array.Length < count)
+        {
+            array = new T[Math.Max(count, array.Length * 2)];
+        }
     }
 
     private static void Add(List<RectF> rects, RectF? area)
@@ -48,49 +126,6 @@ public static class Damage
         if (area is { } r)
         {
             rects.Add(r);
-        }
-    }
-
-    /// <summary>
-    /// Whole-pixel rectangles, one pixel larger all round for filtering and rounding, within the window,
-    /// with overlapping or touching ones joined.
-    /// </summary>
-    public static void Merge(List<RectF> merged, RectF window)
-    {
-        for (var i = merged.Count - 1; i >= 0; i--)
-        {
-            merged[i] = Snap(merged[i], window);
-            if (merged[i].Width <= 0 || merged[i].Height <= 0)
-            {
-                merged.RemoveAt(i);
-            }
-        }
-        // Joining is quadratic and more; with this many pieces one rectangle is the answer anyway.
-        for (var joined = merged.Count <= 4 * MaxRects; joined;)
-        {
-            joined = false;
-            for (var i = 0; i < merged.Count && !joined; i++)
-            {
-                for (var j = i + 1; j < merged.Count && !joined; j++)
-                {
-                    if (Touch(merged[i], merged[j]))
-                    {
-                        merged[i] = Union(merged[i], merged[j]);
-                        merged.RemoveAt(j);
-                        joined = true;
-                    }
-                }
-            }
-        }
-        if (merged.Count > MaxRects)
-        {
-            var all = merged[0];
-            foreach (var r in merged)
-            {
-                all = Union(all, r);
-            }
-            merged.Clear();
-            merged.Add(all);
         }
     }
 
@@ -103,12 +138,108 @@ public static class Damage
         return new RectF(left, top, MathF.Max(right - left, 0), MathF.Max(bottom - top, 0));
     }
 
-    private static bool Touch(RectF a, RectF b) => a.X <= b.Right && b.X <= a.Right && a.Y <= b.Bottom && b.Y <= a.Bottom;
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
-    private static RectF Union(RectF a, RectF b)
+    private static RectF Intersect(RectF a, RectF b)
     {
-        var left = MathF.Min(a.X, b.X);
-        var top = MathF.Min(a.Y, b.Y);
-        return new RectF(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        return new RectF(left, top, MathF.Min(a.Right, b.Right) - left, MathF.Min(a.Bottom, b.Bottom) - top);
+    }
+
+    /// <summary>
+    /// Joins rectangles greedily, the pair whose joined rectangle adds the fewest pixels first. Each keeps
+    /// its cheapest partner, so a join updates only the pairs it touches.
+    /// </summary>
+    private sealed class Clusters
+    {
+        private RectF[] _rects = [];
+        private bool[] _alive = [];
+        private int[] _best = [];
+        private float[] _bestCost = [];
+
+        public void Join(List<RectF> rects)
+        {
+            var count = rects.Count;
+            Fit(ref _rects, count);
+            Fit(ref _alive, count);
+            Fit(ref _best, count);
+            Fit(ref _bestCost, count);
+            for (var i = 0; i < count; i++)
+            {
+                _rects[i] = rects[i];
+                _alive[i] = true;
+            }
+            for (var i = 0; i < count; i++)
+            {
+                FindBest(i, count);
+            }
+            for (var left = count; left > 1; left--)
+            {
+                var a = -1;
+                for (var i = 0; i < count; i++)
+                {
+                    if (_alive[i] && _best[i] >= 0 && (a < 0 || _bestCost[i] < _bestCost[a]))
+                    {
+                        a = i;
+                    }
+                }
+                if (_bestCost[a] >= AreaCost && left <= MaxRects)
+                {
+                    break;
+                }
+                var b = _best[a];
+                _rects[a] = Union(_rects[a], _rects[b]);
+                _alive[b] = false;
+                for (var i = 0; i < count; i++)
+                {
+                    if (!_alive[i] || i == a)
+                    {
+                        continue;
+                    }
+                    if (_best[i] == a || _best[i] == b)
+                    {
+                        FindBest(i, count);
+                    }
+                    else if (Cost(_rects[i], _rects[a]) is var cost && cost < _bestCost[i])
+                    {
+                        (_best[i], _bestCost[i]) = (a, cost);
+                    }
+                }
+                FindBest(a, count);
+            }
+            rects.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                if (_alive[i])
+                {
+                    rects.Add(_rects[i]);
+                }
+            }
+        }
+
+        private void FindBest(int i, int count)
+        {
+            (_best[i], _bestCost[i]) = (-1, float.MaxValue);
+            for (var j = 0; j < count; j++)
+            {
+                if (j != i && _alive[j] && Cost(_rects[i], _rects[j]) is var cost && cost < _bestCost[i])
+                {
+                    (_best[i], _bestCost[i]) = (j, cost);
+                }
+            }
+        }
+
+        /// <summary>The pixels a join adds: its rectangle's, less the two painted apart (overlap painted twice).</summary>
+        private static float Cost(RectF a, RectF b) => Area(Union(a, b)) - Area(a) - Area(b);
+
+        private static float Area(RectF r) => r.Width * r.Height;
+
+        private static RectF Union(RectF a, RectF b)
+        {
+            var left = MathF.Min(a.X, b.X);
+            var top = MathF.Min(a.Y, b.Y);
+            return new RectF(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
+        }
     }
 }

@@ -24,6 +24,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly FrameCanvas _canvas = new();
     private readonly SubBufferCopy? _direct = SubBufferCopy.ForCurrentWindow();
     private readonly List<DrawItem> _shown = [];
+    private readonly Damage _changes = new();
     private readonly List<RectF> _damage = [];
     private readonly List<(DrawItem Item, RectF Rect, RectF Reach)> _visible = [];
     private readonly Func<DrawItem, RectF?> _extent;
@@ -61,7 +62,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         else
         {
-            Damage.Between(_shown, list.Items, _extent, window, _damage);
+            _changes.Between(_shown, list.Items, _extent, window, _damage);
         }
         // Everything on screen stays in use; what the repaint will need is made before it starts,
         // since rasterising switches framebuffers.
