@@ -3,10 +3,11 @@ namespace Klondike.Engine.Solver;
 /// <summary>
 /// The moves a search tries from a position, best first. Left out, since they cannot change the outcome:
 /// the safe foundation moves (already made); a run starting with a king at the bottom of its column to an
-/// empty column; any empty column but the first as a destination; emptying a column when no king could go
-/// there right away; splitting a run unless the card it uncovers can go up; taking a card down from a
-/// foundation when it would go straight back up or neither it nor a card it uncovers could take a card; in
-/// draw one, a waste card to a column when no card could be put on it right away.
+/// empty column; any empty column but the first as a destination; emptying a column when another is empty
+/// or no king could go there right away; splitting a run unless the card it uncovers can go up; taking a
+/// card down from a foundation when it would go straight back up or neither it nor a card it uncovers could
+/// take a card; in draw one, a waste card to a column when no card could be put on it right away; and right
+/// after a move whose only use is the next one (<see cref="FollowUp"/>), every move but those.
 /// </summary>
 public sealed partial class KlondikeSolver
 {
@@ -33,13 +34,13 @@ public sealed partial class KlondikeSolver
     private readonly sbyte[] secondTarget = new sbyte[GameData.NUMBER_CARD];
     private int emptyTarget;
 
-    private int GenerateMoves(Span<int> into)
+    private int GenerateMoves(Span<int> into, int followUp)
     {
         var count = 0;
         var firstEmpty = FirstEmptyColumn();
         FindTargets(firstEmpty);
         Array.Clear(canTake);
-        var kingWantsColumn = IsKingReadyForColumn();
+        var kingWantsColumn = firstEmpty < 0 && IsKingReadyForColumn();
         Array.Clear(canTake);
         for (var c = 0; c < SearchState.Columns; c++)
         {
@@ -51,8 +52,55 @@ public sealed partial class KlondikeSolver
 
         count = WasteMoves(kingWantsColumn, into, count);
         count = FoundationMoves(kingWantsColumn, into, count);
+        if (followUp != FollowUp.None)
+        {
+            count = KeepFollowUps(into[..count], followUp == FollowUp.IntoEmptyColumn ? firstEmpty : state.ColumnOf[followUp]);
+        }
+
         SortBestFirst(into[..count]);
         return count;
+    }
+
+    /// <summary>
+    /// What a move just made (before any safe move) was for when the next move alone can serve it (see
+    /// <see cref="FollowUp"/>): a waste card put on a column in draw one, to take a card, or a column
+    /// emptied by moving its run, for a king.
+    /// </summary>
+    private int FollowUpOf(int move, int card)
+    {
+        var kind = SearchMove.Kind(move);
+        if (kind == SearchMove.WasteToColumn && !state.DrawThree)
+        {
+            return FollowUp.Onto(card);
+        }
+
+        return kind == SearchMove.ColumnToColumn && state.Length[SearchMove.From(move)] == 0 && !CardValue.IsKing(card)
+            ? FollowUp.IntoEmptyColumn
+            : FollowUp.None;
+    }
+
+    /// <summary>The follow-up, if the safe moves made since left it to do: a waste card sent on up needs none.</summary>
+    private int StillDue(int followUp) =>
+        followUp is FollowUp.None or FollowUp.IntoEmptyColumn
+        || (state.ColumnOf[followUp] is var c && c != SearchState.NotOnColumn && state.Top(c) == followUp)
+            ? followUp
+            : FollowUp.None;
+
+    /// <summary>Keeps only the moves that put a card on <paramref name="column"/>; returns how many.</summary>
+    private static int KeepFollowUps(Span<int> moves, int column)
+    {
+        var kept = 0;
+        foreach (var key in moves)
+        {
+            var kind = SearchMove.Kind(key);
+            if (kind is SearchMove.ColumnToColumn or SearchMove.WasteToColumn or SearchMove.FoundationToColumn
+                && SearchMove.To(key) == column)
+            {
+                moves[kept++] = key;
+            }
+        }
+
+        return kept;
     }
 
     private int ColumnMoves(int c, bool kingWantsColumn, Span<int> into, int count)

@@ -30,13 +30,44 @@ public sealed partial class KlondikeSolver
 
     public SolveResult Solve(SolverPosition position, SolveBudget budget, CancellationToken cancel = default)
     {
-        state.Load(position);
+        var limits = new Limits(budget, clock.GetTimestamp());
+        long nodes = 0;
+        var drawThree = position.DrawMode == GameData.eModeDraw.ThreeCard;
+        if (drawThree)
+        {
+            // Most draw-three deals are won in a moment; of the rest, many are lost already in draw one, whose
+            // far smaller search says so sooner. Draw one can play every line draw three can (any card of the
+            // stock and waste is within its reach), so a loss there is a loss here. The draw-three search
+            // then starts again with what is left.
+            var quick = Run(position, drawThree: true, limits.Share(QuickShare), cancel, ref nodes);
+            if (quick.Verdict != SolveVerdict.Unknown)
+            {
+                return quick;
+            }
+
+            var relaxed = Run(position, drawThree: false, limits.Share(RelaxedShare), cancel, ref nodes);
+            if (relaxed.Verdict == SolveVerdict.Lost)
+            {
+                return relaxed;
+            }
+        }
+
+        return Run(position, drawThree, limits, cancel, ref nodes);
+    }
+
+    // The parts of a draw-three budget its first two searches may spend, counted from the start.
+    private const double QuickShare = 0.1;
+    private const double RelaxedShare = 0.4;
+
+    private SolveResult Run(SolverPosition position, bool drawThree, Limits limits, CancellationToken cancel, ref long nodes)
+    {
+        state.Load(position, drawThree);
         var rootTalon = state.TalonLength;
         visited.Clear();
         stack.Clear();
         try
         {
-            var verdict = Search(budget, cancel, out var nodes);
+            var verdict = Search(limits, cancel, ref nodes);
             var line = verdict == SolveVerdict.Won ? stack.Line(state.DrawThree, rootTalon) : [];
             return new SolveResult(verdict, line, nodes);
         }
@@ -46,16 +77,14 @@ public sealed partial class KlondikeSolver
         }
     }
 
-    private SolveVerdict Search(SolveBudget budget, CancellationToken cancel, out long nodes)
+    private SolveVerdict Search(Limits limits, CancellationToken cancel, ref long nodes)
     {
-        var start = clock.GetTimestamp();
-        nodes = 0;
         if (cancel.IsCancellationRequested)
         {
             return SolveVerdict.Unknown;
         }
 
-        nodes = 1;
+        nodes++;
         var depth = 0;
         stack.EnterNode(0);
         MakeSafeMoves();
@@ -64,8 +93,13 @@ public sealed partial class KlondikeSolver
             return SolveVerdict.Won;
         }
 
+        if (BuriedCards.AnyBuried(state))
+        {
+            return SolveVerdict.Lost;
+        }
+
         visited.Add(state.Hash());
-        stack.SetMoves(0, GenerateMoves(stack.MovesOf(0)));
+        stack.SetMoves(0, GenerateMoves(stack.MovesOf(0), FollowUp.None));
         while (true)
         {
             if (!stack.TryNextMove(depth, out var move))
@@ -81,14 +115,17 @@ public sealed partial class KlondikeSolver
             }
 
             stack.EnterNode(depth + 1);
-            stack.Push(move, state.Apply(move));
+            var undo = state.Apply(move);
+            stack.Push(move, undo);
+            var followUp = FollowUpOf(move, SearchState.CardOf(undo));
             MakeSafeMoves();
             if (IsWon())
             {
                 return SolveVerdict.Won;
             }
 
-            if (!visited.Add(state.Hash()))
+            followUp = StillDue(followUp);
+            if (!visited.Add(state.Hash() ^ FollowUp.Key(followUp)))
             {
                 stack.TakeBackTo(stack.MarkOf(depth + 1), state);
                 continue;
@@ -96,20 +133,31 @@ public sealed partial class KlondikeSolver
 
             depth++;
             nodes++;
-            if (nodes % CheckEvery == 0 && OutOfBudget(budget, nodes, start, cancel))
+            if (nodes % CheckEvery == 0 && (visited.IsFull || cancel.IsCancellationRequested || limits.IsSpent(nodes, clock)))
             {
                 return SolveVerdict.Unknown;
             }
 
-            stack.SetMoves(depth, GenerateMoves(stack.MovesOf(depth)));
+            stack.SetMoves(depth, GenerateMoves(stack.MovesOf(depth), followUp));
         }
     }
 
-    private bool OutOfBudget(SolveBudget budget, long nodes, long start, CancellationToken cancel) =>
-        nodes >= budget.Nodes
-        || cancel.IsCancellationRequested
-        || visited.IsFull
-        || clock.GetElapsedTime(start) >= budget.Time;
+    /// <summary>Where a search must stop: a count of positions and a moment on the solver's clock.</summary>
+    private readonly record struct Limits(long Nodes, TimeSpan Time, long Start)
+    {
+        public Limits(SolveBudget budget, long start)
+            : this(budget.Nodes, budget.Time, start)
+        {
+        }
+
+        /// <summary>The first part of these limits, both counted from the same start.</summary>
+        public Limits Share(double part) => new(
+            Nodes == long.MaxValue ? Nodes : (long)(Nodes * part),
+            Time == TimeSpan.MaxValue ? Time : Time * part,
+            Start);
+
+        public bool IsSpent(long nodes, TimeProvider clock) => nodes >= Nodes || clock.GetElapsedTime(Start) >= Time;
+    }
 
     /// <summary>
     /// Won once every card is up; also once no card is face down and the stock and waste are empty, since

@@ -29,10 +29,10 @@ internal sealed class SearchState
 
     // Random keys: a card at a place of a column, face down or up; a foundation's height; a card in the
     // stock or waste; the waste boundary (draw three only).
-    private static readonly ulong[] PlaceKeys = Keys(ColumnCapacity * GameData.NUMBER_CARD * 2, 1);
-    private static readonly ulong[] HeightKeys = Keys(Suits * 14, 2);
-    private static readonly ulong[] TalonKeys = Keys(GameData.NUMBER_CARD, 3);
-    private static readonly ulong[] BoundaryKeys = Keys(TalonReach.MaxCards + 1, 4);
+    private static readonly ulong[] PlaceKeys = RandomKeys(ColumnCapacity * GameData.NUMBER_CARD * 2, 1);
+    private static readonly ulong[] HeightKeys = RandomKeys(Suits * 14, 2);
+    private static readonly ulong[] TalonKeys = RandomKeys(GameData.NUMBER_CARD, 3);
+    private static readonly ulong[] BoundaryKeys = RandomKeys(TalonReach.MaxCards + 1, 4);
 
     private readonly ulong[] columnHash = new ulong[Columns];
     private ulong talonCards;
@@ -49,9 +49,10 @@ internal sealed class SearchState
 
     public int FoundationTotal { get; private set; }
 
-    public void Load(SolverPosition position)
+    /// <summary>Loads the position, played in draw three or in draw one whatever its own mode.</summary>
+    public void Load(SolverPosition position, bool drawThree)
     {
-        DrawThree = position.DrawMode == GameData.eModeDraw.ThreeCard;
+        DrawThree = drawThree;
         FaceDownTotal = 0;
         Array.Fill(ColumnOf, NotOnColumn);
         for (var c = 0; c < Columns; c++)
@@ -325,7 +326,8 @@ internal sealed class SearchState
 
     private static ulong PlaceKey(int place, int card, bool down) => PlaceKeys[(place * GameData.NUMBER_CARD + card) * 2 + (down ? 1 : 0)];
 
-    private static ulong[] Keys(int count, ulong seed)
+    /// <summary>Random keys for hashing, the same from run to run; each seed gives its own.</summary>
+    public static ulong[] RandomKeys(int count, ulong seed)
     {
         var keys = new ulong[count];
         var state = seed * 0x9e3779b97f4a7c15UL;

@@ -7,7 +7,7 @@ public class SolverBudgetTests
 {
     // Deals that take this solver far more than a few thousand positions to settle, in draw three and draw one.
     public const string HardDeal = "4s2h7cJs9dAh6hKcAsTs3d6c7sKdTd4h7hThJcJhKh6d5s9hQh8c3s3hQd2d5dAcQc9c4cKs2cTc9s5cJd7d2s8d8s3c6s4d8hAd5hQs";
-    private const string HardDealDrawOne = "5h7d7cAd4c5dTd6s8s7h8c8d3s2cJh6c2dQc2s3c9sQsAs5cTs4dJd6dAh3dJsTc2hKcTh9c3h4h4sAc6h8h9dQhKd5sJc9hKhQd7sKs";
+    private const string HardDealDrawOne = "9cKh2dJhJc4h4dJsJdKc4sAd3c7s5h8hTsAsQdQc6d9sTdQs2hTh6c9d3d7h8d9h2s2cTc3s5s8s7c8c6s5cAcQh4cKd5d7dKs6h3hAh";
 
     [Theory]
     [InlineData(GameData.eModeDraw.OneCard, 3_000)]

@@ -88,4 +88,49 @@ public class SolverVerdictTests
         Assert.Null(board.Replay(result.Line));
         Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
     }
+
+    // Spades and hearts from five up, built down from their kings in two columns.
+    private const string KingOfSpadesRun = "| Ks Qh Js Th 9s 8h 7s 6h 5s";
+    private const string KingOfHeartsRun = "| Kh Qs Jh Ts 9h 8s 7h 6s";
+    private const string ClubsAndDiamondsUp = "5c 6c 7c 8c 9c Tc Jc Qc Kc 6d 7d 8d 9d Td Jd Qd Kd";
+
+    public static TheoryData<GameData.eModeDraw, string, string, string> BlockedColumns => new()
+    {
+        // The four of spades wants a red five or the three of spades, and all three lie under it.
+        { GameData.eModeDraw.OneCard, "3s 5h 5d | 4s", "| 4c", "3c" },
+        { GameData.eModeDraw.ThreeCard, "3s 5h 5d | 4s", "| 4c", "3c" },
+        // Each black four covers its own three and the red five the other one wants.
+        { GameData.eModeDraw.OneCard, "3s 5h | 4s", "3c 5d | 4c", "" },
+        { GameData.eModeDraw.ThreeCard, "3s 5h | 4s", "3c 5d | 4c", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlockedColumns))]
+    public void ColumnsThatBlockThemselvesOrEachOther_AreProvedLostWithoutASearch(GameData.eModeDraw mode, string first, string second, string rest)
+    {
+        var stock = (rest + " " + ClubsAndDiamondsUp).Trim();
+        var position = PositionText.Parse(["|", first, second, KingOfSpadesRun, KingOfHeartsRun], "2s 4h 2c 4d", stock, "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(1_000_000));
+
+        Assert.Equal(SolveVerdict.Lost, result.Verdict);
+        // Kings could go to the empty columns, but no position past the first was searched.
+        Assert.Equal(1, result.Nodes);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void ColumnFreedByACardOfTheStock_IsNotCalledBlocked(GameData.eModeDraw mode)
+    {
+        // As above (the first column, as in every game, holds no face-down card), but the five of diamonds lies third in the stock, on top after one draw of three: it goes on the six of spades, the four of
+        // spades on it, and everything follows.
+        var position = PositionText.Parse(["|", "3s 5h | 4s", "3c | 4c", KingOfSpadesRun, KingOfHeartsRun], "2s 4h 2c 4d", ClubsAndDiamondsUp.Replace("6c", "6c 5d"), "", mode);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(1_000_000));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        var board = new ReplayBoard(position);
+        Assert.Null(board.Replay(result.Line));
+        Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+    }
 }
