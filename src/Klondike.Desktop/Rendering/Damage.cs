@@ -149,16 +149,90 @@ public sealed class Damage
 
     /// <summary>
     /// Joins rectangles greedily, the pair whose joined rectangle adds the fewest pixels first. Each keeps
-    /// its cheapest partner, so a join updates only the pairs it touches.
+    /// its cheapest partner, so a join updates only the pairs it touches. Rectangles inside another go
+    /// first; when one rectangle round them all adds less than an area, it is the answer at once; past
+    /// <see cref="MaxPairwise"/>, rectangles are first gathered by the cell of a grid their centres lie in,
+    /// so that the pairwise joining stays small.
     /// </summary>
     private sealed class Clusters
     {
+        /// <summary>The grid's cells a side; its square is the most rectangles joined pairwise.</summary>
+        private const int GridSide = 4;
+        private const int MaxPairwise = GridSide * GridSide;
+
         private RectF[] _rects = [];
+        private RectF[] _cells = [];
+        private bool[] _filled = [];
         private bool[] _alive = [];
         private int[] _best = [];
         private float[] _bestCost = [];
 
         public void Join(List<RectF> rects)
+        {
+            DropContained(rects);
+            if (rects.Count < 2)
+            {
+                return;
+            }
+            var all = rects[0];
+            var covered = 0f;
+            foreach (var r in rects)
+            {
+                all = Union(all, r);
+                covered += Area(r);
+            }
+            if (Area(all) - covered < AreaCost)
+            {
+                rects.Clear();
+                rects.Add(all);
+                return;
+            }
+            if (rects.Count > MaxPairwise)
+            {
+                GatherByCell(rects, all);
+            }
+            JoinPairwise(rects);
+        }
+
+        private static void DropContained(List<RectF> rects)
+        {
+            for (var i = rects.Count - 1; i >= 0; i--)
+            {
+                for (var j = 0; j < rects.Count; j++)
+                {
+                    if (j != i && Contains(rects[j], rects[i]))
+                    {
+                        rects.RemoveAt(i);
+                        break;
+                    }
+                }
+            }
+        }
+
+        private void GatherByCell(List<RectF> rects, RectF all)
+        {
+            Fit(ref _cells, MaxPairwise);
+            Fit(ref _filled, MaxPairwise);
+            Array.Clear(_filled);
+            foreach (var r in rects)
+            {
+                var column = Math.Clamp((int)((r.X + r.Width / 2f - all.X) / all.Width * GridSide), 0, GridSide - 1);
+                var row = Math.Clamp((int)((r.Y + r.Height / 2f - all.Y) / all.Height * GridSide), 0, GridSide - 1);
+                var cell = row * GridSide + column;
+                _cells[cell] = _filled[cell] ? Union(_cells[cell], r) : r;
+                _filled[cell] = true;
+            }
+            rects.Clear();
+            for (var cell = 0; cell < MaxPairwise; cell++)
+            {
+                if (_filled[cell])
+                {
+                    rects.Add(_cells[cell]);
+                }
+            }
+        }
+
+        private void JoinPairwise(List<RectF> rects)
         {
             var count = rects.Count;
             Fit(ref _rects, count);
@@ -234,6 +308,9 @@ public sealed class Damage
         private static float Cost(RectF a, RectF b) => Area(Union(a, b)) - Area(a) - Area(b);
 
         private static float Area(RectF r) => r.Width * r.Height;
+
+        private static bool Contains(RectF outer, RectF inner) =>
+            outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
         private static RectF Union(RectF a, RectF b)
         {

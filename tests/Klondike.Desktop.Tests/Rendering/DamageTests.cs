@@ -115,6 +115,15 @@ public class DamageTests
     }
 
     [Fact]
+    public void Merge_PiecesThatFillTheirSurroundingRectangleBecomeIt()
+    {
+        // A screen giving way to another: a hundred pieces, one of them the whole window.
+        var pieces = Enumerable.Range(0, 100).Select(i => new RectF(i % 10 * 40, i / 10 * 40, 30, 30)).Append(Window).ToArray();
+
+        Assert.Equal([Window], Merge(pieces));
+    }
+
+    [Fact]
     public void Merge_EveryAreaStaysCoveredByAtMostTheLimit()
     {
         var random = new Random(7);
