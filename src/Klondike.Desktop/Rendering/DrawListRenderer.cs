@@ -16,6 +16,12 @@ internal sealed class DrawListRenderer : IDisposable
 {
     public static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
 
+    /// <summary>Making textures for this long leaves a large repaint to the next frame, so that no frame does both.</summary>
+    public const double DeferAfterPreparingSeconds = 0.003;
+
+    /// <summary>A repaint of at least this share of the window counts as large.</summary>
+    public const float LargeRepaintShare = 0.25f;
+
     private readonly FrameClock _clock = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
     private readonly FontLibrary _fonts;
@@ -39,6 +45,12 @@ internal sealed class DrawListRenderer : IDisposable
         _painter = new ItemPainter(_fonts, _pictures, _clock);
         _extent = item => _painter.Extent(item, _letterbox);
     }
+
+    /// <summary>
+    /// The last frame made its new textures at length and left its large repaint to the next one, which
+    /// should follow at once: the window still shows the frame before.
+    /// </summary>
+    public bool HasDeferredPaint { get; private set; }
 
     /// <summary>Changes are painted straight into the window's back buffer (else through the canvas).</summary>
     public bool PaintsBackBuffer => _direct is not null;
@@ -66,6 +78,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // Everything on screen stays in use; what the repaint will need is made before it starts,
         // since rasterising switches framebuffers.
+        var preparing = _time.Elapsed.TotalSeconds;
         _visible.Clear();
         foreach (var item in list.Items)
         {
@@ -73,6 +86,12 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 _visible.Add((item, rect, _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect))));
             }
+        }
+        HasDeferredPaint = !(fresh || repaintAll || showAll || screenshotPath is not null)
+            && _time.Elapsed.TotalSeconds - preparing >= DeferAfterPreparingSeconds && Share(_damage, window) >= LargeRepaintShare;
+        if (HasDeferredPaint)
+        {
+            return true;
         }
         var saved = _direct is { } direct
             ? PaintBackBuffer(direct, letterbox, windowHeight, showAll || fresh, screenshotPath)
@@ -181,6 +200,17 @@ internal sealed class DrawListRenderer : IDisposable
 
     private static void Scissor(RectF r) =>
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    /// <summary>The share of the window the areas cover (they may overlap, so it can pass 1).</summary>
+    private static float Share(List<RectF> areas, RectF window)
+    {
+        var covered = 0f;
+        foreach (var area in areas)
+        {
+            covered += area.Width * area.Height;
+        }
+        return covered / (window.Width * window.Height);
+    }
 
     private static bool OverlapsAny(List<RectF> areas, RectF rect)
     {

@@ -100,7 +100,7 @@ internal sealed class FrameLoop
             var last = _options.Frames is { } frames && iterations + 1 >= frames;
             // A looping sound is restarted by the loop, so the loop keeps the display's pace while one plays.
             var facts = new FrameFacts(_game.IsAnimating, _list.ContentHash(), windowChanged, _game.SecondsUntilDue,
-                paced || _mixer is { HasLoopingVoice: true }, ForceDraw: _options.RedrawAlways || last);
+                paced || _mixer is { HasLoopingVoice: true }, ForceDraw: _options.RedrawAlways || last || (_renderer.HasDeferredPaint && !_minimized));
             var decision = _policy.Decide(facts);
             if (decision.Draw && !_minimized)
             {
