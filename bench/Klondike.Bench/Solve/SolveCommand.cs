@@ -6,10 +6,11 @@ using Klondike.Engine.Solver;
 namespace Klondike.Bench.Solve;
 
 /// <summary>
-/// <c>solve --draw 1|3 --budget-ms N [--jobs J] FILE</c>: solves each deal line of FILE and prints one line a
-/// deal, "VERDICT TIME ms NODES nodes MOVES moves", in the file's order, then a summary: the share of each
-/// verdict and the median, 90th and 99th percentile times. With J jobs, J deals are solved at once, each
-/// timed on its own thread.
+/// <c>solve --draw 1|3 --budget-ms N [--jobs J] [--threads T] [--table-bits B] FILE</c>: solves each deal
+/// line of FILE and prints one line a deal, "VERDICT TIME ms NODES nodes MOVES moves", in the file's order,
+/// then a summary: the share of each verdict and the median, 90th and 99th percentile times. With J jobs, J
+/// deals are solved at once, each timed on its own thread; with T threads, a deal not settled at once is
+/// searched by T threads sharing a table of 2^B positions (by default big enough for the budget).
 /// </summary>
 internal static class SolveCommand
 {
@@ -19,6 +20,8 @@ internal static class SolveCommand
         var mode = options.Int("--draw", 1) == 3 ? GameData.eModeDraw.ThreeCard : GameData.eModeDraw.OneCard;
         var budget = SolveBudget.OfTime(TimeSpan.FromMilliseconds(options.Int("--budget-ms", 1000)));
         var jobs = Math.Max(1, options.Int("--jobs", 1));
+        var threads = Math.Max(1, options.Int("--threads", 1));
+        var tableBits = options.Int("--table-bits", TableBitsFor(threads, budget.Time));
         var file = args[^1];
         var deals = File.ReadLines(file).Where(line => line.Trim().Length > 0).Select(DealLine.Parse).ToArray();
 
@@ -28,7 +31,7 @@ internal static class SolveCommand
         var gate = new object();
         var workers = Enumerable.Range(0, jobs).Select(_ => new Thread(() =>
         {
-            var solver = new KlondikeSolver();
+            var solver = new KlondikeSolver(tableBits, threads: threads);
             int i;
             while ((i = Interlocked.Increment(ref next)) < deals.Length)
             {
@@ -58,6 +61,21 @@ internal static class SolveCommand
 
         report.WriteLine(Summary(outcomes));
         return 0;
+    }
+
+    /// <summary>
+    /// A table for what the threads can search within the budget, at about a million positions a second
+    /// each, kept under three-quarters full; one thread keeps the solver's own growing table.
+    /// </summary>
+    private static int TableBitsFor(int threads, TimeSpan budget)
+    {
+        if (threads == 1)
+        {
+            return 24;
+        }
+
+        var positions = threads * 1_000_000 * Math.Max(0.05, budget.TotalSeconds) * 4 / 3;
+        return Math.Clamp((int)Math.Ceiling(Math.Log2(positions)), 20, 28);
     }
 
     private static string Summary(Outcome[] outcomes)

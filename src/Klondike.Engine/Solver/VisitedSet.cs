@@ -5,7 +5,9 @@ namespace Klondike.Engine.Solver;
 /// <summary>
 /// The positions a search has met, as 64-bit hashes in an open-addressed table that doubles as it fills,
 /// up to a limit. Each size's array is kept for the next search and only the one in use is cleared, so a
-/// small search costs a small clear.
+/// small search costs a small clear. A set made <see cref="ForTeam"/> has its full size from the start and
+/// takes additions from several threads at once; it is emptied by starting a new generation (the low byte
+/// of each entry), so that a search does not pay for clearing a table of gigabytes.
 /// </summary>
 internal sealed class VisitedSet
 {
@@ -16,24 +18,51 @@ internal sealed class VisitedSet
     private readonly int maxBits;
     private ulong[] table;
     private int bits;
+    private const ulong GenerationMask = 0xFF;
+
+    private readonly bool shared;
+    private ulong generation = 1;
     private int count;
 
     public VisitedSet(int maxBits)
+        : this(maxBits, shared: false)
+    {
+    }
+
+    private VisitedSet(int maxBits, bool shared)
     {
         this.maxBits = Math.Max(FirstBits, maxBits);
+        this.shared = shared;
         tables = new ulong[this.maxBits + 1][];
-        bits = FirstBits;
+        bits = shared ? this.maxBits : FirstBits;
         table = TableOf(bits);
     }
+
+    /// <summary>A set of 2^<paramref name="bits"/> places that several searchers add to at once.</summary>
+    public static VisitedSet ForTeam(int bits) => new(bits, shared: true);
 
     public int Count => count;
 
     /// <summary>True when no more can be added: the table is at its limit and nearly full.</summary>
-    public bool IsFull => bits == maxBits && count > table.Length / 4 * 3;
+    public bool IsFull => IsFullWith(count);
+
+    /// <summary>Whether the table is full once it holds <paramref name="held"/> positions (a team counts them itself).</summary>
+    public bool IsFullWith(long held) => bits == maxBits && held > table.Length / 4 * 3;
 
     /// <summary>Empties the set; tables past <see cref="KeptBits"/> are let go, so a hard search does not hold its memory.</summary>
     public void Clear()
     {
+        if (shared)
+        {
+            if (++generation > GenerationMask)
+            {
+                Array.Clear(table);
+                generation = 1;
+            }
+
+            return;
+        }
+
         Array.Clear(table);
         for (var size = KeptBits + 1; size < tables.Length; size++)
         {
@@ -51,6 +80,11 @@ internal sealed class VisitedSet
         if (hash == 0)
         {
             hash = 1;
+        }
+
+        if (shared)
+        {
+            return InsertShared(table, (hash & ~GenerationMask) | generation, generation);
         }
 
         if (count * 2 > table.Length && bits < maxBits)
@@ -83,6 +117,34 @@ internal sealed class VisitedSet
             {
                 into[slot] = hash;
                 return true;
+            }
+
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    /// <summary>Adds a tagged entry, taking the first place that is empty or holds an older generation's.</summary>
+    private static bool InsertShared(ulong[] into, ulong entry, ulong generation)
+    {
+        var mask = into.Length - 1;
+        var slot = (int)(entry >> (64 - BitOperations.Log2((uint)into.Length)));
+        while (true)
+        {
+            var held = Volatile.Read(ref into[slot]);
+            if (held == entry)
+            {
+                return false;
+            }
+
+            if ((held & GenerationMask) != generation)
+            {
+                if (Interlocked.CompareExchange(ref into[slot], entry, held) == held)
+                {
+                    return true;
+                }
+
+                // Another searcher took this place first: look at it again.
+                continue;
             }
 
             slot = (slot + 1) & mask;

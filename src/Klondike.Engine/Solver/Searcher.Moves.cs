@@ -9,7 +9,7 @@ namespace Klondike.Engine.Solver;
 /// take a card; in draw one, a waste card to a column when no card could be put on it right away; and right
 /// after a move whose only use is the next one (<see cref="FollowUp"/>), every move but those.
 /// </summary>
-public sealed partial class KlondikeSolver
+internal sealed partial class Searcher
 {
     // Preferences: turning a face-down card up first, then moves to the foundations, splitting a run for a
     // card that goes up, waste cards to columns, emptying a column, and last taking a card down from a

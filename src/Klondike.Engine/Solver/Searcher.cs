@@ -1,0 +1,364 @@
+namespace Klondike.Engine.Solver;
+
+/// <summary>
+/// One depth-first search over the positions reachable from a root, each met once (a table of their
+/// hashes), with the safe foundation moves made at once and the moves that cannot help left out. It
+/// searches a whole position alone, or pieces of one as a member of a <see cref="SearchTeam"/> that shares
+/// its table. Its arrays are kept from one search to the next.
+/// </summary>
+internal sealed partial class Searcher
+{
+    private const int CheckEvery = 1024;
+
+    private readonly SearchState state = new();
+    private readonly SearchStack stack = new();
+    private readonly VisitedSet visited;
+    private readonly TimeProvider clock;
+
+    // The move chosen at each depth of the path, safe moves aside: the line a piece of work is made of.
+    private int[] chosen = new int[64];
+
+    private SearchLimits limits;
+    private CancellationToken cancel;
+    private SearchTeam? team;
+    private long nodes;
+    private long nodesBefore;
+    private int rootTalon;
+
+    public Searcher(VisitedSet visited, TimeProvider clock)
+    {
+        this.visited = visited;
+        this.clock = clock;
+    }
+
+    private enum Step
+    {
+        New,
+        Met,
+        Won,
+    }
+
+    /// <summary>The winning line, after a search that won.</summary>
+    public IReadOnlyList<SolverMove> Line() => stack.Line(state.DrawThree, rootTalon);
+
+    /// <summary>
+    /// Searches the whole position alone, played in draw three or draw one; <paramref name="nodes"/> counts
+    /// on from what earlier searches of the same budget spent.
+    /// </summary>
+    public SolveVerdict SearchAlone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
+    {
+        Begin(limits, cancel, null, nodes);
+        try
+        {
+            if (cancel.IsCancellationRequested)
+            {
+                return SolveVerdict.Unknown;
+            }
+
+            visited.Clear();
+            Load(position, drawThree);
+            return Open() ?? Explore(0);
+        }
+        finally
+        {
+            nodes = this.nodes;
+            visited.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Looks at the root for a team: won or lost at once, or null once it is marked met and its moves are
+    /// given to the team as the first pieces of work.
+    /// </summary>
+    public SolveVerdict? OpenFor(SearchTeam team, SolverPosition position, bool drawThree)
+    {
+        Begin(default, default, team, 0);
+        Load(position, drawThree);
+        var verdict = Open();
+        if (verdict is null)
+        {
+            while (stack.TryNextMove(0, out var move))
+            {
+                team.Give([move]);
+            }
+        }
+
+        team.AddNodes(nodes);
+        return verdict;
+    }
+
+    /// <summary>Works for the team until its search is over: plays each piece's line from the root and searches below it.</summary>
+    public void WorkFor(SearchTeam team, SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, long nodesBefore)
+    {
+        Begin(limits, cancel, team, 0);
+        this.nodesBefore = nodesBefore;
+        try
+        {
+            while (team.Take() is { } piece)
+            {
+                Load(position, drawThree);
+                var last = piece.Length - 1;
+                for (var depth = 0; depth < last; depth++)
+                {
+                    Replay(depth, piece[depth]);
+                }
+
+                var step = MakeStep(last, piece[last]);
+                var verdict = step switch
+                {
+                    Step.Won => SolveVerdict.Won,
+                    Step.New => Explore(last + 1),
+                    _ => SolveVerdict.Lost,
+                };
+                if (verdict == SolveVerdict.Won)
+                {
+                    team.Win(this);
+                }
+                else if (verdict == SolveVerdict.Unknown)
+                {
+                    team.Stop();
+                }
+            }
+        }
+        finally
+        {
+            team.AddNodes(nodes % CheckEvery);
+        }
+    }
+
+    private void Begin(SearchLimits limits, CancellationToken cancel, SearchTeam? team, long nodes)
+    {
+        this.limits = limits;
+        this.cancel = cancel;
+        this.team = team;
+        this.nodes = nodes;
+        nodesBefore = 0;
+    }
+
+    private void Load(SolverPosition position, bool drawThree)
+    {
+        state.Load(position, drawThree);
+        rootTalon = state.TalonLength;
+        stack.Clear();
+        stack.EnterNode(0);
+        MakeSafeMoves();
+    }
+
+    /// <summary>The root: won or lost at once, or null once it is marked met and its moves are listed.</summary>
+    private SolveVerdict? Open()
+    {
+        nodes++;
+        if (IsWon())
+        {
+            return SolveVerdict.Won;
+        }
+
+        if (BuriedCards.AnyBuried(state))
+        {
+            return SolveVerdict.Lost;
+        }
+
+        visited.Add(state.Hash());
+        stack.SetMoves(0, GenerateMoves(stack.MovesOf(0), FollowUp.None));
+        return null;
+    }
+
+    /// <summary>Searches below the node at <paramref name="baseDepth"/>, whose moves are listed: lost means none of them wins.</summary>
+    private SolveVerdict Explore(int baseDepth)
+    {
+        var depth = baseDepth;
+        while (true)
+        {
+            if (team is { IsHungry: true })
+            {
+                ShareWork(baseDepth, depth);
+            }
+
+            if (!stack.TryNextMove(depth, out var move))
+            {
+                if (depth == baseDepth)
+                {
+                    return SolveVerdict.Lost;
+                }
+
+                stack.TakeBackTo(stack.MarkOf(depth), state);
+                depth--;
+                continue;
+            }
+
+            switch (MakeStep(depth, move))
+            {
+                case Step.Won:
+                    return SolveVerdict.Won;
+                case Step.Met:
+                    continue;
+            }
+
+            depth++;
+            if (nodes % CheckEvery == 0 && ShouldStop())
+            {
+                return SolveVerdict.Unknown;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes a move from the node at <paramref name="depth"/> and the safe moves after it. A position met
+    /// before is taken back at once; a new one is entered, with its moves listed.
+    /// </summary>
+    private Step MakeStep(int depth, int move)
+    {
+        Remember(depth, move);
+        stack.EnterNode(depth + 1);
+        var undo = state.Apply(move);
+        stack.Push(move, undo);
+        var followUp = FollowUpOf(move, SearchState.CardOf(undo));
+        MakeSafeMoves();
+        if (IsWon())
+        {
+            return Step.Won;
+        }
+
+        followUp = StillDue(followUp);
+        if (!visited.Add(state.Hash() ^ FollowUp.Key(followUp)))
+        {
+            stack.TakeBackTo(stack.MarkOf(depth + 1), state);
+            return Step.Met;
+        }
+
+        nodes++;
+        stack.SetMoves(depth + 1, GenerateMoves(stack.MovesOf(depth + 1), followUp));
+        return Step.New;
+    }
+
+    /// <summary>Makes a move of a piece's line again, as the searcher that gave it made it.</summary>
+    private void Replay(int depth, int move)
+    {
+        Remember(depth, move);
+        stack.EnterNode(depth + 1);
+        stack.Push(move, state.Apply(move));
+        MakeSafeMoves();
+        IsWon();
+    }
+
+    private void Remember(int depth, int move)
+    {
+        if (depth == chosen.Length)
+        {
+            Array.Resize(ref chosen, depth * 2);
+        }
+
+        chosen[depth] = move;
+    }
+
+    /// <summary>Gives the team the untried moves of the node nearest this piece's root that has any.</summary>
+    private void ShareWork(int baseDepth, int depth)
+    {
+        for (var d = baseDepth; d <= depth; d++)
+        {
+            while (stack.TryNextMove(d, out var move))
+            {
+                var piece = new int[d + 1];
+                Array.Copy(chosen, piece, d);
+                piece[d] = move;
+                team!.Give(piece);
+            }
+
+            if (!team!.IsHungry)
+            {
+                return;
+            }
+        }
+    }
+
+    private bool ShouldStop()
+    {
+        if (team is null)
+        {
+            return visited.IsFull || cancel.IsCancellationRequested || limits.IsSpent(nodes, clock);
+        }
+
+        var spent = team.AddNodes(CheckEvery) + nodesBefore;
+        if (team.IsStopped)
+        {
+            return true;
+        }
+
+        if (visited.IsFullWith(team.Nodes) || cancel.IsCancellationRequested || limits.IsSpent(spent, clock))
+        {
+            team.Stop();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Won once every card is up; also once no card is face down and the stock and waste are empty, since
+    /// then the lowest card wanted by a foundation always lies on top of a column: those moves finish the line.
+    /// </summary>
+    private bool IsWon()
+    {
+        if (state.FaceDownTotal != 0 || state.TalonLength != 0)
+        {
+            return state.FoundationTotal == GameData.NUMBER_CARD;
+        }
+
+        var moved = true;
+        while (moved && state.FoundationTotal < GameData.NUMBER_CARD)
+        {
+            moved = false;
+            for (var c = 0; c < SearchState.Columns; c++)
+            {
+                if (state.Length[c] > 0 && state.FitsFoundation(state.Top(c)))
+                {
+                    var move = SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0);
+                    stack.Push(move, state.Apply(move));
+                    moved = true;
+                }
+            }
+        }
+
+        return state.FoundationTotal == GameData.NUMBER_CARD;
+    }
+
+    /// <summary>
+    /// Sends every safe card up: column tops always; in draw one also any card of the stock and waste, since
+    /// taps reach each of them and taking one out leaves the others' order alone. In draw three taking a card
+    /// out of the row changes which cards later taps reach, so the waste's cards are left to the search.
+    /// </summary>
+    private void MakeSafeMoves()
+    {
+        bool moved;
+        do
+        {
+            moved = false;
+            for (var c = 0; c < SearchState.Columns; c++)
+            {
+                if (state.Length[c] > 0 && state.IsSafeForFoundation(state.Top(c)))
+                {
+                    var move = SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0);
+                    stack.Push(move, state.Apply(move));
+                    moved = true;
+                }
+            }
+
+            if (state.DrawThree)
+            {
+                continue;
+            }
+
+            for (var suit = 0; suit < SearchState.Suits; suit++)
+            {
+                var card = suit + 4 * state.Foundation[suit];
+                if (card < GameData.NUMBER_CARD && state.InTalon(card) && state.IsNoLongerNeeded(card))
+                {
+                    var move = SearchMove.Make(SearchMove.WasteToFoundation, 0, 0, state.TalonPlace(card));
+                    stack.Push(move, state.Apply(move));
+                    moved = true;
+                }
+            }
+        }
+        while (moved);
+    }
+}
