@@ -156,6 +156,7 @@ internal sealed class FrameLoop
             {
                 DriverPages.HandBack();
                 NativeHeap.GiveBack();
+                ManagedHeap.GiveBack();
             }
             // A millisecond more, so that a timer is just past due rather than a hair short when the step comes.
             Glfw.WaitEvents(Math.Min(deadline - now + 0.001, MaxWaitSeconds));
