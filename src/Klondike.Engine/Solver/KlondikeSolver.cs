@@ -19,7 +19,7 @@ public sealed class KlondikeSolver
     private const double RelaxedShare = 0.6;
 
     // Positions a search makes alone before a team takes it on.
-    private const long AloneNodes = 20_000;
+    private const long AloneNodes = 5_000;
 
     private readonly TimeProvider clock;
     private readonly Searcher alone;

@@ -35,7 +35,15 @@ internal sealed class VisitedSet
         this.shared = shared;
         tables = new ulong[this.maxBits + 1][];
         bits = shared ? this.maxBits : FirstBits;
-        table = TableOf(bits);
+        table = shared ? LargeTable(bits) : TableOf(bits);
+    }
+
+    private static ulong[] LargeTable(int bits)
+    {
+        var table = GC.AllocateUninitializedArray<ulong>(1 << bits, pinned: true);
+        LargePages.Advise(table);
+        Array.Clear(table);
+        return table;
     }
 
     /// <summary>A set of 2^<paramref name="bits"/> places that several searchers add to at once.</summary>
