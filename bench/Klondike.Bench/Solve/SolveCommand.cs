@@ -6,11 +6,12 @@ using Klondike.Engine.Solver;
 namespace Klondike.Bench.Solve;
 
 /// <summary>
-/// <c>solve --draw 1|3 --budget-ms N [--jobs J] [--threads T] [--table-bits B] FILE</c>: solves each deal
+/// <c>solve --draw 1|3 --budget-ms N [--jobs J] [--threads T] [--table-bits B] [--all-moves 1] FILE</c>: solves each deal
 /// line of FILE and prints one line a deal, "VERDICT TIME ms NODES nodes MOVES moves", in the file's order,
 /// then a summary: the share of each verdict and the median, 90th and 99th percentile times. With J jobs, J
 /// deals are solved at once, each timed on its own thread; with T threads, a deal not settled at once is
-/// searched by T threads sharing a table of 2^B positions (by default big enough for the budget).
+/// searched by T threads sharing a table of 2^B positions (by default big enough for the budget). With
+/// --all-moves 1 every legal move is searched, to check that the moves the solver leaves out change no verdict.
 /// </summary>
 internal static class SolveCommand
 {
@@ -22,6 +23,7 @@ internal static class SolveCommand
         var jobs = Math.Max(1, options.Int("--jobs", 1));
         var threads = Math.Max(1, options.Int("--threads", 1));
         var tableBits = options.Int("--table-bits", TableBitsFor(threads, budget.Time));
+        var allMoves = options.Int("--all-moves", 0) == 1;
         var file = args[^1];
         var deals = File.ReadLines(file).Where(line => line.Trim().Length > 0).Select(DealLine.Parse).ToArray();
 
@@ -31,7 +33,7 @@ internal static class SolveCommand
         var gate = new object();
         var workers = Enumerable.Range(0, jobs).Select(_ => new Thread(() =>
         {
-            var solver = new KlondikeSolver(tableBits, threads: threads);
+            var solver = new KlondikeSolver(tableBits, clock: null, threads, allMoves);
             int i;
             while ((i = Interlocked.Increment(ref next)) < deals.Length)
             {

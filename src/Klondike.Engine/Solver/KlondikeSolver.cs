@@ -25,6 +25,7 @@ public sealed class KlondikeSolver
     private readonly Searcher alone;
     private readonly int threads;
     private readonly int teamTableBits;
+    private readonly bool allMoves;
     private VisitedSet? teamTable;
     private Searcher[]? team;
 
@@ -32,9 +33,16 @@ public sealed class KlondikeSolver
     /// <param name="clock">Measures the time budget.</param>
     /// <param name="threads">How many threads a long search uses; its team's table has 2^maxTableBits places from the start.</param>
     public KlondikeSolver(int maxTableBits = 24, TimeProvider? clock = null, int threads = 1)
+        : this(maxTableBits, clock, threads, allMoves: false)
+    {
+    }
+
+    /// <summary>A solver that tries every legal move (see <see cref="Searcher.AllMoves"/>), to check the one that leaves moves out.</summary>
+    internal KlondikeSolver(int maxTableBits, TimeProvider? clock, int threads, bool allMoves)
     {
         this.clock = clock ?? TimeProvider.System;
-        alone = new Searcher(new VisitedSet(maxTableBits), this.clock);
+        this.allMoves = allMoves;
+        alone = new Searcher(new VisitedSet(maxTableBits), this.clock) { AllMoves = allMoves };
         this.threads = Math.Max(1, threads);
         teamTableBits = maxTableBits;
     }
@@ -80,7 +88,7 @@ public sealed class KlondikeSolver
     private SolveResult RunTeam(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
     {
         var shared = teamTable ??= VisitedSet.ForTeam(teamTableBits);
-        team ??= Enumerable.Range(0, threads).Select(_ => new Searcher(shared, clock)).ToArray();
+        team ??= Enumerable.Range(0, threads).Select(_ => new Searcher(shared, clock) { AllMoves = allMoves }).ToArray();
         var members = new SearchTeam(threads);
         try
         {

@@ -39,6 +39,11 @@ internal sealed partial class Searcher
         var count = 0;
         var firstEmpty = FirstEmptyColumn();
         FindTargets(firstEmpty);
+        if (AllMoves)
+        {
+            return GenerateAllMoves(into);
+        }
+
         Array.Clear(canTake);
         var kingWantsColumn = firstEmpty < 0 && IsKingReadyForColumn();
         Array.Clear(canTake);
@@ -62,12 +67,66 @@ internal sealed partial class Searcher
     }
 
     /// <summary>
+    /// Every legal move but those the safe moves make unneeded, for checking that the moves left out
+    /// elsewhere change no verdict: any face-up run to any column it fits (a king to the first empty one),
+    /// any reachable waste card and any foundation's top card to any column, and every card that fits its
+    /// foundation up.
+    /// </summary>
+    private int GenerateAllMoves(Span<int> into)
+    {
+        var count = 0;
+        for (var c = 0; c < SearchState.Columns; c++)
+        {
+            if (state.Length[c] == 0)
+            {
+                continue;
+            }
+
+            if (state.FitsFoundation(state.Top(c)))
+            {
+                into[count++] = SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0);
+            }
+
+            for (var place = state.Down[c]; place < state.Length[c]; place++)
+            {
+                count = ToColumns(state.At(c, place), SearchMove.Make(SearchMove.ColumnToColumn, c, 0, place), into, count);
+            }
+        }
+
+        foreach (var place in TalonReach.Reachable(state.DrawThree, state.TalonLength, state.Waste))
+        {
+            var card = state.Talon[place - 1];
+            if (state.FitsFoundation(card))
+            {
+                into[count++] = SearchMove.Make(SearchMove.WasteToFoundation, 0, 0, place);
+            }
+
+            count = ToColumns(card, SearchMove.Make(SearchMove.WasteToColumn, 0, 0, place), into, count);
+        }
+
+        for (var suit = 0; suit < SearchState.Suits; suit++)
+        {
+            if (state.Foundation[suit] > 0)
+            {
+                count = ToColumns(suit + 4 * (state.Foundation[suit] - 1), SearchMove.Make(SearchMove.FoundationToColumn, suit, 0, 0), into, count);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
     /// What a move just made (before any safe move) was for when the next move alone can serve it (see
     /// <see cref="FollowUp"/>): a waste card put on a column in draw one, to take a card, or a column
     /// emptied by moving its run, for a king.
     /// </summary>
     private int FollowUpOf(int move, int card)
     {
+        if (AllMoves)
+        {
+            return FollowUp.None;
+        }
+
         var kind = SearchMove.Kind(move);
         if (kind == SearchMove.WasteToColumn && !state.DrawThree)
         {

@@ -38,6 +38,9 @@ internal sealed partial class Searcher
         Won,
     }
 
+    /// <summary>Searches every legal move, leaving nothing out but what the safe moves make unneeded (for checks).</summary>
+    public bool AllMoves { get; init; }
+
     /// <summary>The winning line, after a search that won.</summary>
     public IReadOnlyList<SolverMove> Line() => stack.Line(state.DrawThree, rootTalon);
 
@@ -153,7 +156,7 @@ internal sealed partial class Searcher
             return SolveVerdict.Won;
         }
 
-        if (BuriedCards.AnyBuried(state))
+        if (!AllMoves && BuriedCards.AnyBuried(state))
         {
             return SolveVerdict.Lost;
         }
