@@ -38,11 +38,11 @@ internal sealed class VisitedSet
         table = shared ? LargeTable(bits) : TableOf(bits);
     }
 
+    /// <summary>A pinned table asked to take large pages; its pages are fresh, so the advice comes before their first use.</summary>
     private static ulong[] LargeTable(int bits)
     {
-        var table = GC.AllocateUninitializedArray<ulong>(1 << bits, pinned: true);
+        var table = GC.AllocateArray<ulong>(1 << bits, pinned: true);
         LargePages.Advise(table);
-        Array.Clear(table);
         return table;
     }
 
