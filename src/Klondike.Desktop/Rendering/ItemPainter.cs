@@ -52,11 +52,11 @@ internal sealed class ItemPainter
         {
             if (paintsSoon)
             {
-                _pictures.Get(sprite.Picture, rect.Width, rect.Height);
+                _pictures.Get(sprite.Picture, rect.Width, rect.Height, Showing(item, rect, letterbox.Viewport));
             }
             else
             {
-                _pictures.Touch(sprite.Picture, rect.Width, rect.Height);
+                _pictures.Touch(sprite.Picture, rect.Width, rect.Height, Showing(item, rect, letterbox.Viewport));
             }
         }
         return Reach(item, rect, letterbox);
@@ -79,7 +79,7 @@ internal sealed class ItemPainter
         switch (item.Kind)
         {
             case DrawItemKind.Sprite:
-                PaintSprite(item, rect);
+                PaintSprite(item, rect, letterbox.Viewport);
                 break;
             case DrawItemKind.Solid:
                 Use(premultiplied: true);
@@ -91,7 +91,24 @@ internal sealed class ItemPainter
         }
     }
 
-    private void PaintSprite(in DrawItem item, RectF rect)
+    /// <summary>
+    /// Where a sprite drawn over <paramref name="rect"/> can show, from its top-left pixel: within the viewport,
+    /// or everywhere for one partly filled (its texture is drawn cut to the fill).
+    /// </summary>
+    private static RectF Showing(in DrawItem item, RectF rect, RectF viewport)
+    {
+        if (item.FillAmount < 1f)
+        {
+            return new RectF(0f, 0f, rect.Width, rect.Height);
+        }
+        var x = MathF.Round(rect.X);
+        var y = MathF.Round(rect.Y);
+        var left = MathF.Max(viewport.X - x, 0f);
+        var top = MathF.Max(viewport.Y - y, 0f);
+        return new RectF(left, top, MathF.Max(viewport.Right - x - left, 0f), MathF.Max(viewport.Bottom - y - top, 0f));
+    }
+
+    private void PaintSprite(in DrawItem item, RectF rect, RectF viewport)
     {
         var fill = Math.Clamp(item.FillAmount, 0f, 1f);
         // Whole pixels keep a texture made for this size on the pixel grid.
@@ -103,8 +120,13 @@ internal sealed class ItemPainter
         {
             return;
         }
-        var texture = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height);
+        var (texture, part) = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, Showing(item, rect, viewport));
         Use(premultiplied: true);
+        if (part is { } made)
+        {
+            // Only what shows was made: it goes where it lies in the whole.
+            (x, y, width, height) = (x + made.X, y + made.Y, made.Width, made.Height);
+        }
         // Framebuffer textures are stored bottom row first: a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
         // Textures are sampled texel for texel, the cheap way, and smoothly only while shown at another size
