@@ -39,6 +39,7 @@ internal sealed class FrameLoop
     private bool _focused;
     private bool _minimized;
     private volatile bool _stopRequested;
+    private readonly SignalWake _wake = new(Glfw.PostEmptyEvent);
 
     public FrameLoop(DesktopOptions options, IGameApp game, DrawListRenderer renderer, MixerAudioDevice? mixer)
     {
@@ -65,6 +66,8 @@ internal sealed class FrameLoop
             Console.WriteLine(_renderer.PaintsBackBuffer ? "painting: into the back buffer" : "painting: into a canvas");
         }
         // Ended from outside (a logout, a closed terminal, Ctrl+C): leave the loop as if the window closed.
+        // The wake closes before the window does, even while a signal is being handled.
+        using var wake = _wake;
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -177,7 +180,7 @@ internal sealed class FrameLoop
     {
         context.Cancel = true;
         _stopRequested = true;
-        Glfw.PostEmptyEvent();
+        _wake.Wake();
     }
 
     /// <summary>Resized, restored or refocused: the window's content may be stale or its size new.</summary>
