@@ -46,14 +46,7 @@ public class SolverLineTests
         var won = 0;
         for (var seed = 1u; seed <= 30; seed++)
         {
-            var player = new RandomPlayer(seed, mode);
-            player.NewGame();
-            for (var step = 0; step < 60 && !player.IsWon; step++)
-            {
-                player.Step();
-            }
-
-            var position = SolverPosition.FromGame(player.Compute.Game, mode);
+            var position = RandomPositions.AfterRandomPlay(seed, mode, 60);
             var result = solver.Solve(position, SolveBudget.OfNodes(40_000));
             if (result.Verdict == SolveVerdict.Won)
             {

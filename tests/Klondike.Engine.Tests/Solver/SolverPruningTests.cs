@@ -1,6 +1,5 @@
 using Klondike.Engine;
 using Klondike.Engine.Solver;
-using Klondike.Engine.Tests.Fakes;
 
 namespace Klondike.Engine.Tests.Solver;
 
@@ -68,14 +67,7 @@ public class SolverPruningTests
         var settled = new Dictionary<SolveVerdict, int> { [SolveVerdict.Won] = 0, [SolveVerdict.Lost] = 0 };
         for (var seed = 1u; seed <= 40; seed++)
         {
-            var player = new RandomPlayer(seed, mode);
-            player.NewGame();
-            for (var step = 0; step < 80 && !player.IsWon; step++)
-            {
-                player.Step();
-            }
-
-            var position = SolverPosition.FromGame(player.Compute.Game, mode);
+            var position = RandomPositions.AfterRandomPlay(seed, mode, 80);
             var full = unpruned.Solve(position, SolveBudget.OfNodes(100_000));
             if (full.Verdict == SolveVerdict.Unknown)
             {
