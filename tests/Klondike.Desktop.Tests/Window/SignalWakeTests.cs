@@ -23,7 +23,7 @@ public class SignalWakeTests
         var wakes = 0;
         var wake = new SignalWake(() => Interlocked.Increment(ref wakes));
         using var start = new Barrier(5);
-        var signals = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        var signals = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
         {
             start.SignalAndWait();
             for (var i = 0; i < 20_000; i++)
@@ -31,11 +31,18 @@ public class SignalWakeTests
                 wake.Wake();
             }
         })).ToArray();
+        foreach (var signal in signals)
+        {
+            signal.Start();
+        }
 
         start.SignalAndWait();
         wake.Dispose();
         var atClose = Volatile.Read(ref wakes);
-        Task.WaitAll(signals);
+        foreach (var signal in signals)
+        {
+            signal.Join();
+        }
 
         Assert.Equal(atClose, wakes);
     }
