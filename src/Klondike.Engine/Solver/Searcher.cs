@@ -50,7 +50,7 @@ internal sealed partial class Searcher
     /// </summary>
     public SolveVerdict SearchAlone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
     {
-        Begin(limits, cancel, null, nodes);
+        Begin(limits, cancel, null, nodes, 0);
         try
         {
             if (cancel.IsCancellationRequested)
@@ -58,7 +58,6 @@ internal sealed partial class Searcher
                 return SolveVerdict.Unknown;
             }
 
-            visited.Clear();
             Load(position, drawThree);
             return Open() ?? Explore(0);
         }
@@ -75,7 +74,7 @@ internal sealed partial class Searcher
     /// </summary>
     public SolveVerdict? OpenFor(SearchTeam team, SolverPosition position, bool drawThree)
     {
-        Begin(default, default, team, 0);
+        Begin(default, default, team, 0, 0);
         Load(position, drawThree);
         var verdict = Open();
         if (verdict is null)
@@ -93,8 +92,7 @@ internal sealed partial class Searcher
     /// <summary>Works for the team until its search is over: plays each piece's line from the root and searches below it.</summary>
     public void WorkFor(SearchTeam team, SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, long nodesBefore)
     {
-        Begin(limits, cancel, team, 0);
-        this.nodesBefore = nodesBefore;
+        Begin(limits, cancel, team, 0, nodesBefore);
         try
         {
             while (team.Take() is { } piece)
@@ -129,13 +127,13 @@ internal sealed partial class Searcher
         }
     }
 
-    private void Begin(SearchLimits limits, CancellationToken cancel, SearchTeam? team, long nodes)
+    private void Begin(SearchLimits limits, CancellationToken cancel, SearchTeam? team, long nodes, long nodesBefore)
     {
         this.limits = limits;
         this.cancel = cancel;
         this.team = team;
         this.nodes = nodes;
-        nodesBefore = 0;
+        this.nodesBefore = nodesBefore;
     }
 
     private void Load(SolverPosition position, bool drawThree)
@@ -211,11 +209,7 @@ internal sealed partial class Searcher
     /// </summary>
     private Step MakeStep(int depth, int move)
     {
-        Remember(depth, move);
-        stack.EnterNode(depth + 1);
-        var undo = state.Apply(move);
-        stack.Push(move, undo);
-        var followUp = FollowUpOf(move, SearchState.CardOf(undo));
+        var followUp = FollowUpOf(move, SearchState.CardOf(Advance(depth, move)));
         MakeSafeMoves();
         if (IsWon())
         {
@@ -237,14 +231,13 @@ internal sealed partial class Searcher
     /// <summary>Makes a move of a piece's line again, as the searcher that gave it made it.</summary>
     private void Replay(int depth, int move)
     {
-        Remember(depth, move);
-        stack.EnterNode(depth + 1);
-        stack.Push(move, state.Apply(move));
+        Advance(depth, move);
         MakeSafeMoves();
         IsWon();
     }
 
-    private void Remember(int depth, int move)
+    /// <summary>Chooses the move at <paramref name="depth"/> and makes it alone, entering the next node; returns its undo.</summary>
+    private int Advance(int depth, int move)
     {
         if (depth == chosen.Length)
         {
@@ -252,6 +245,10 @@ internal sealed partial class Searcher
         }
 
         chosen[depth] = move;
+        stack.EnterNode(depth + 1);
+        var undo = state.Apply(move);
+        stack.Push(move, undo);
+        return undo;
     }
 
     /// <summary>Gives the team the untried moves of the node nearest this piece's root that has any.</summary>
