@@ -28,6 +28,7 @@ public static class CommandLineOptions
             (o, v) => o with { ScreenshotPath = v }, requires: "--frames"),
         Switch("--frame-stats", "log the CPU time of each drawn frame and a summary at exit", o => o with { FrameStats = true }),
         Switch("--redraw-always", "repaint the whole window every frame (for measuring)", o => o with { RedrawAlways = true }),
+        Switch("--paint-covered", "paint covered parts too (for comparing pictures)", o => o with { PaintCovered = true }),
         Valued("--export-icon", "PATH", OptionValue.FullPath, "draw the game's 256x256 icon to PATH (a PNG) and exit",
             (o, v) => o with { ExportIconPath = v }),
         Switch("--verbose", "show every log line on the console, not only warnings and errors",

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Repaints the whole window every frame even when nothing changed, so that drawing can be measured.</summary>
     public bool RedrawAlways { get; init; }
 
+    /// <summary>Paints every item whole, also where the items above it hide it, so that the picture can be compared.</summary>
+    public bool PaintCovered { get; init; }
+
     /// <summary>Draw the game's icon to this PNG and exit, without running the game.</summary>
     public string? ExportIconPath { get; init; }
 }

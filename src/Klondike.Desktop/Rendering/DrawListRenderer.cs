@@ -32,14 +32,20 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly List<DrawItem> _shown = [];
     private readonly Damage _changes = new();
     private readonly List<RectF> _damage = [];
-    private readonly List<(DrawItem Item, RectF Rect, RectF Reach)> _visible = [];
+    private readonly List<(DrawItem Item, RectF Rect, RectF Reach, Layer Layer)> _visible = [];
+    private readonly List<int> _inArea = [];
+    private readonly List<Layer> _layers = [];
+    private readonly Occlusion _occlusion = new();
+    private readonly bool _paintCovered;
     private readonly Func<DrawItem, RectF?> _extent;
     private Letterbox _shownLetterbox;
     private (int Width, int Height) _backSize;
     private Letterbox _letterbox;
 
-    public DrawListRenderer()
+    /// <param name="paintCovered">Paints every item whole, also where the items above it cover it (for comparing).</param>
+    public DrawListRenderer(bool paintCovered = false)
     {
+        _paintCovered = paintCovered;
         _fonts = new FontLibrary(_clock);
         _pictures = new PictureTextures(new PictureRasterizer(_fonts), _clock);
         _painter = new ItemPainter(_fonts, _pictures, _clock);
@@ -84,7 +90,8 @@ internal sealed class DrawListRenderer : IDisposable
         {
             if (ItemPainter.IsVisible(item, letterbox, out var rect))
             {
-                _visible.Add((item, rect, _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect))));
+                var (reach, layer) = _painter.Keep(item, rect, letterbox, paintsSoon: OverlapsAny(_damage, rect));
+                _visible.Add((item, rect, reach, _paintCovered ? Layer.Whole : layer));
             }
         }
         HasDeferredPaint = !(fresh || repaintAll || showAll || screenshotPath is not null)
@@ -171,26 +178,52 @@ internal sealed class DrawListRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Repaints each area: the items that reach into it, each only where no item above covers it, over a
+    /// clear of the bars' colour where no item is opaque.
+    /// </summary>
     private void Repaint(in Letterbox letterbox)
     {
         var viewport = letterbox.Viewport;
         foreach (var area in _damage)
         {
-            Scissor(area);
-            Raylib.ClearBackground(BarColor);
-            Raylib.EndScissorMode();
-            if (!Overlap(area, viewport))
+            var clip = Overlap(area, viewport) ? Intersect(area, viewport) : default;
+            _inArea.Clear();
+            _layers.Clear();
+            for (var i = 0; i < _visible.Count && clip.Width > 0f; i++)
+            {
+                // A text's glyphs may reach past its box, so texts are tested by where their lines reach.
+                if (Overlap(clip, _visible[i].Reach))
+                {
+                    _inArea.Add(i);
+                    _layers.Add(_visible[i].Layer);
+                }
+            }
+            var pixels = PixelRect.Around(clip);
+            _occlusion.Plan(_layers, pixels);
+            if (_occlusion.ClearNeeded || pixels != PixelRect.Around(area))
+            {
+                Scissor(area);
+                Raylib.ClearBackground(BarColor);
+                Raylib.EndScissorMode();
+            }
+            if (_inArea.Count == 0)
             {
                 continue;
             }
-            Scissor(Intersect(area, viewport));
+            Scissor(clip);
             _painter.Begin();
-            foreach (var (item, rect, reach) in _visible)
+            for (var k = 0; k < _inArea.Count; k++)
             {
-                // A text's glyphs may reach past its box, so texts are tested by where their lines reach.
-                if (Overlap(area, reach))
+                var (item, rect, _, _) = _visible[_inArea[k]];
+                if (!_occlusion.PaintsPieces(k, out var pieces))
                 {
                     _painter.Paint(item, rect, letterbox);
+                    continue;
+                }
+                foreach (var piece in pieces)
+                {
+                    _painter.PaintPiece(item, rect, viewport, piece);
                 }
             }
             _painter.End();

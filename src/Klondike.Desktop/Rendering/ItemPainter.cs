@@ -44,22 +44,25 @@ internal sealed class ItemPainter
 
     /// <summary>
     /// Keeps what an item on screen needs (its layout and font) in use without painting it, and makes its
-    /// picture's texture when <paramref name="paintsSoon"/>. Returns the window pixels the item may touch.
+    /// picture's texture when <paramref name="paintsSoon"/>. Returns the window pixels the item may touch, and
+    /// (for one that paints soon) how it lies over what is beneath it.
     /// </summary>
-    public RectF Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
+    public (RectF Reach, Layer Layer) Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
     {
+        var layer = Layer.Whole;
         if (item is { Kind: DrawItemKind.Sprite, Sprite: { } sprite })
         {
+            var showing = Showing(item, rect, letterbox.Viewport);
             if (paintsSoon)
             {
-                _pictures.Get(sprite.Picture, rect.Width, rect.Height, Showing(item, rect, letterbox.Viewport));
+                layer = LayerOf(item, rect, showing);
             }
             else
             {
-                _pictures.Touch(sprite.Picture, rect.Width, rect.Height, Showing(item, rect, letterbox.Viewport));
+                _pictures.Touch(sprite.Picture, rect.Width, rect.Height, showing);
             }
         }
-        return Reach(item, rect, letterbox);
+        return (Reach(item, rect, letterbox), layer);
     }
 
     /// <summary>Starts a run of painting, blending straight colours.</summary>
@@ -108,7 +111,57 @@ internal sealed class ItemPainter
         return new RectF(left, top, MathF.Max(viewport.Right - x - left, 0f), MathF.Max(viewport.Bottom - y - top, 0f));
     }
 
-    private void PaintSprite(in DrawItem item, RectF rect, RectF viewport)
+    /// <summary>
+    /// Paints only <paramref name="piece"/> of a sprite whose layer has a quad, from the same texels of its
+    /// texture as painting it whole would put there.
+    /// </summary>
+    public void PaintPiece(in DrawItem item, RectF rect, RectF viewport, PixelRect piece)
+    {
+        if (Place(item, rect, viewport) is not { } placed)
+        {
+            return;
+        }
+        var texture = placed.Texture;
+        Use(premultiplied: true);
+        var x = piece.X - (int)placed.Target.X;
+        var y = piece.Y - (int)placed.Target.Y;
+        // Rows are stored bottom first: the piece's rows from the top are counted from the texture's end.
+        var source = new Rectangle(x, texture.Height - (y + piece.Height), piece.Width, -piece.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(piece.X, piece.Y, piece.Width, piece.Height), Vector2.Zero, 0f,
+            item.Tint.Premultiplied());
+    }
+
+    /// <summary>
+    /// A sprite drawn at its texture's size and filled whole lands texel for texel on a quad of whole pixels,
+    /// and covers what lies beneath it wherever its picture is opaque (under a tint that keeps it so).
+    /// </summary>
+    private Layer LayerOf(in DrawItem item, RectF rect, RectF showing)
+    {
+        var picture = item.Sprite!.Picture;
+        var (texture, part) = _pictures.Get(picture, rect.Width, rect.Height, showing);
+        if (Place(item, rect, texture, part) is not { Scaled: false } placed || item.FillAmount < 1f)
+        {
+            return Layer.Whole;
+        }
+        var quad = new PixelRect((int)placed.Target.X, (int)placed.Target.Y, texture.Width, texture.Height);
+        if (item.Tint.A < 255)
+        {
+            return new Layer(quad, default, default);
+        }
+        var plan = RasterSize.For(picture.Width, picture.Height, rect.Width, rect.Height);
+        var (rows, columns) = OpaqueCore.Of(picture, plan.Width, plan.Height);
+        var (left, top) = ((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y));
+        return new Layer(quad, rows.Offset(left, top).Intersect(quad), columns.Offset(left, top).Intersect(quad));
+    }
+
+    private Placement? Place(in DrawItem item, RectF rect, RectF viewport)
+    {
+        var (texture, part) = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, Showing(item, rect, viewport));
+        return Place(item, rect, texture, part);
+    }
+
+    /// <summary>Where a sprite's texture goes, and from which of its texels.</summary>
+    private static Placement? Place(in DrawItem item, RectF rect, Texture2D texture, TexturePart? part)
     {
         var fill = Math.Clamp(item.FillAmount, 0f, 1f);
         // Whole pixels keep a texture made for this size on the pixel grid.
@@ -118,10 +171,8 @@ internal sealed class ItemPainter
         var height = MathF.Round(rect.Height);
         if (width <= 0f || height <= 0f)
         {
-            return;
+            return null;
         }
-        var (texture, part) = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, Showing(item, rect, viewport));
-        Use(premultiplied: true);
         if (part is { } made)
         {
             // Only what shows was made: it goes where it lies in the whole.
@@ -129,17 +180,27 @@ internal sealed class ItemPainter
         }
         // Framebuffer textures are stored bottom row first: a negative source height turns them upright.
         var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
+        var scaled = MathF.Abs(width - source.Width) >= 0.5f || MathF.Abs(height - texture.Height) >= 0.5f;
+        return new Placement(texture, source, new Rectangle(x, y, width, height), scaled);
+    }
+
+    private void PaintSprite(in DrawItem item, RectF rect, RectF viewport)
+    {
+        if (Place(item, rect, viewport) is not { } placed)
+        {
+            return;
+        }
+        Use(premultiplied: true);
         // Textures are sampled texel for texel, the cheap way, and smoothly only while shown at another size
         // (a card turning over); the queued drawing goes first, so that the change applies to this one only.
-        var scaled = MathF.Abs(width - source.Width) >= 0.5f || MathF.Abs(height - texture.Height) >= 0.5f;
-        if (scaled)
+        if (placed.Scaled)
         {
-            SetFilter(texture, TextureFilter.Bilinear);
+            SetFilter(placed.Texture, TextureFilter.Bilinear);
         }
-        Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, item.Tint.Premultiplied());
-        if (scaled)
+        Raylib.DrawTexturePro(placed.Texture, placed.Source, placed.Target, Vector2.Zero, 0f, item.Tint.Premultiplied());
+        if (placed.Scaled)
         {
-            SetFilter(texture, TextureFilter.Point);
+            SetFilter(placed.Texture, TextureFilter.Point);
         }
     }
 
@@ -212,6 +273,9 @@ internal sealed class ItemPainter
             Blending.Straight();
         }
     }
+
+    /// <summary>A sprite's texture, the texels of it drawn and where they go; scaled when not texel for texel.</summary>
+    private readonly record struct Placement(Texture2D Texture, Rectangle Source, Rectangle Target, bool Scaled);
 
     /// <summary>A text's layout with the window pixels its glyphs reach, both fixed by the item and letterbox.</summary>
     private readonly record struct LaidText(TextBlock Block, RectF Reach);

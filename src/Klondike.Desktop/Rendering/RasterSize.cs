@@ -9,7 +9,7 @@ public readonly record struct RasterPlan(int Width, int Height, int Supersample)
 /// <summary>
 /// The texture a picture gets for a given size on screen. The picture keeps its own aspect: the larger of
 /// the two scales wins, so a card squeezed sideways while it turns over reuses the texture of the card at
-/// rest. Small pictures are painted twice as fine and filtered down, which smooths the edges of their
+/// rest; only a shown size within a pixel of that is made as it is shown. Small pictures are painted twice as fine and filtered down, which smooths the edges of their
 /// shapes; large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible.
 /// </summary>
 public static class RasterSize
@@ -32,6 +32,13 @@ public static class RasterSize
         }
         var width = Side(pictureWidth * scale);
         var height = Side(pictureHeight * scale);
+        var (shownW, shownH) = (Side(shownWidth), Side(shownHeight));
+        if (Math.Abs(width - shownW) <= 1 && Math.Abs(height - shownH) <= 1)
+        {
+            // Within a pixel of its shown size the picture is made at that size, so that it is drawn texel for
+            // texel rather than resampled by a pixel.
+            (width, height) = (shownW, shownH);
+        }
         var supersample = Math.Max(width, height) * Supersample <= SupersampleMaxSide ? Supersample : 1;
         return new RasterPlan(width, height, supersample);
     }

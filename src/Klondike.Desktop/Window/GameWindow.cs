@@ -43,7 +43,7 @@ public static class GameWindow
             {
                 game.LogInfo(AudioStartup.SilentNotice);
             }
-            using var renderer = new DrawListRenderer();
+            using var renderer = new DrawListRenderer(options.PaintCovered);
             var exitCode = new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
             game.End();
             return exitCode;

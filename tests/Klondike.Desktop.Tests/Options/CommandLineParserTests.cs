@@ -19,6 +19,7 @@ public class CommandLineParserTests
         { ["--window", "800X600"], o => o.WindowSize, (800, 600) },
         { ["--fullscreen"], o => o.Fullscreen, true },
         { ["--frame-stats", "--redraw-always"], o => (o.FrameStats, o.RedrawAlways), (true, true) },
+        { ["--paint-covered"], o => (o.PaintCovered, o.RedrawAlways), (true, false) },
         { [], o => o.Game.Verbose, false },
         { ["--verbose"], o => o.Game.Verbose, true },
         { ["--width", "4096", "--height", "4096"], o => (o.Game.ScreenWidth, o.Game.ScreenHeight), (4096, 4096) },

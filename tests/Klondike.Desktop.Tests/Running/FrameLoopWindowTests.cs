@@ -21,32 +21,35 @@ public partial class FrameLoopWindowTests
         Assert.Equal((drawn, frames), (int.Parse(summary.Groups[1].Value), int.Parse(summary.Groups[2].Value)));
     }
 
-    [WindowFact]
-    public void Window_RepaintingOnlyChangesEndsOnTheSamePictureAsRepaintingAll()
+    [WindowTheory]
+    [InlineData("--redraw-always", "360x640")]
+    [InlineData("--paint-covered", "360x640")]
+    [InlineData("--paint-covered", "640x360")]
+    public void Window_RepaintingOnlyChangedAndUncoveredPartsEndsOnTheSamePictureAsRepaintingAllWhole(string whole, string size)
     {
         using var folder = new TempFolder("klondike-damage-");
         PngImage Run(string name, params string[] extra)
         {
             var shot = folder[name];
             var outcome = DisplayRun.Assembly(RepositoryPaths.ProbeAssembly,
-                ["table", "--frames", "45", "--screenshot", shot, "--window", "360x640", "--data-dir", folder.Path, .. extra]);
+                ["table", "--frames", "45", "--screenshot", shot, "--window", size, "--data-dir", folder.Path, .. extra]);
             Assert.True(outcome.ExitCode == 0, outcome.ToString());
             return PngImage.Read(shot);
         }
 
         var partial = Run("partial.png");
-        var whole = Run("whole.png", "--redraw-always");
+        var reference = Run("whole.png", whole);
 
         var differing = 0;
-        for (var y = 0; y < whole.Height; y++)
+        for (var y = 0; y < reference.Height; y++)
         {
-            for (var x = 0; x < whole.Width; x++)
+            for (var x = 0; x < reference.Width; x++)
             {
-                differing += partial[x, y] == whole[x, y] ? 0 : 1;
+                differing += partial[x, y] == reference[x, y] ? 0 : 1;
             }
         }
         Assert.Equal(0, differing);
-        Assert.True(whole.DistinctColours() > 100);
+        Assert.True(reference.DistinctColours() > 100);
     }
 
     [WindowTheory]
