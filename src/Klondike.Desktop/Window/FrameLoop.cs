@@ -157,9 +157,11 @@ internal sealed class FrameLoop
         {
             if (_memory.HandBackBefore(now, deadline - now))
             {
-                DriverPages.HandBack();
+                var files = FilePages.Find();
                 NativeHeap.GiveBack();
                 ManagedHeap.GiveBack();
+                // Last, so that the code run before it is handed back too.
+                FilePages.HandBack(files);
             }
             // A millisecond more, so that a timer is just past due rather than a hair short when the step comes.
             Glfw.WaitEvents(Math.Min(deadline - now + 0.001, MaxWaitSeconds));
