@@ -31,6 +31,7 @@ public static class GameWindow
             Console.Error.WriteLine($"Could not reach the window's events: {Glfw.Missing}.");
             return 1;
         }
+        DrawBatch.Shrink();
         IAudioDevice? audio = null;
         IGameApp? game = null;
         try

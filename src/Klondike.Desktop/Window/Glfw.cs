@@ -1,14 +1,11 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Klondike.Desktop.Window;
 
 /// <summary>
 /// The functions of the window library that raylib is built with and keeps inside its own shared library
 /// without exporting them: the event callbacks and the waits. They are found through the library's full
-/// symbol table, checked against one function it does export.
+/// symbol table (<see cref="RaylibSymbols"/>).
 /// </summary>
-internal static unsafe partial class Glfw
+internal static unsafe class Glfw
 {
     public const int Release = 0;
     public const int Press = 1;
@@ -17,44 +14,19 @@ internal static unsafe partial class Glfw
     public const int ShiftModifier = 0x0001;
     public const int ControlModifier = 0x0002;
 
-    private const string CheckedExport = "InitWindow";
-
-    private static readonly string[] Names =
+    /// <summary>The functions the game calls, all kept hidden in raylib's library.</summary>
+    public static readonly string[] Functions =
     [
-        CheckedExport, "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
+        "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
         "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwSetKeyCallback",
         "glfwSetWindowRefreshCallback", "glfwSetWindowPosCallback",
     ];
 
-    private static Dictionary<string, nint>? _functions;
-
     /// <summary>Why the functions could not be found, or null when they were.</summary>
-    public static string? Missing { get; private set; }
+    public static string? Missing => RaylibSymbols.Missing;
 
     /// <summary>Finds the functions; false (and <see cref="Missing"/> says why) when the library lacks them.</summary>
-    public static bool Load()
-    {
-        if (_functions is not null)
-        {
-            return true;
-        }
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, CheckedExport, out var exported)
-            || DlAddr(exported, out var info) == 0)
-        {
-            Missing = "raylib's library could not be located";
-            return false;
-        }
-        var path = Marshal.PtrToStringUTF8(info.FileName) ?? "";
-        var offsets = ElfSymbols.Find(File.ReadAllBytes(path), Names);
-        if (offsets.Count != Names.Length || info.Base + (nint)offsets[CheckedExport] != exported)
-        {
-            Missing = $"{path} does not list the window library's functions";
-            return false;
-        }
-        _functions = offsets.ToDictionary(p => p.Key, p => info.Base + (nint)p.Value);
-        return true;
-    }
+    public static bool Load() => RaylibSymbols.Load();
 
     /// <summary>The window raylib opened: its context is the one current on this thread.</summary>
     public static nint CurrentWindow() => ((delegate* unmanaged<nint>)Function("glfwGetCurrentContext"))();
@@ -81,18 +53,5 @@ internal static unsafe partial class Glfw
     public static nint SetWindowPosCallback(nint window, delegate* unmanaged<nint, int, int, void> callback) =>
         ((delegate* unmanaged<nint, nint, nint>)Function("glfwSetWindowPosCallback"))(window, (nint)callback);
 
-    private static nint Function(string name) =>
-        _functions is { } functions ? functions[name] : throw new InvalidOperationException("The window library's functions are not loaded.");
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct SharedObjectInfo
-    {
-        public nint FileName;
-        public nint Base;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    [LibraryImport("libc", EntryPoint = "dladdr")]
-    private static partial int DlAddr(nint address, out SharedObjectInfo info);
+    private static nint Function(string name) => RaylibSymbols.Address(name);
 }

@@ -27,6 +27,11 @@ public sealed class RenderProbe : IGameApp
     public static readonly RectF LatinBox = new(40, 640, 640, 100);
     public static readonly RectF[] GlyphBoxes = [new(40, 760, 200, 120), new(260, 760, 200, 120), new(480, 760, 200, 120)];
 
+    /// <summary>A chequerboard of red and blue solids, more of them than one of raylib's batches holds.</summary>
+    public static readonly RectF GridBox = new(40, 900, 640, 300);
+    public const int GridColumns = 48;
+    public const int GridRows = 24;
+
     /// <summary>Inside the shapes picture (400 x 280 picture pixels, drawn 1:1 in virtual pixels).</summary>
     public static readonly Vector2 CircleCentre = new(60, 60);
     public static readonly Vector2[] ClockwiseTriangle = [new(140, 20), new(240, 20), new(190, 110)];
@@ -74,9 +79,20 @@ public sealed class RenderProbe : IGameApp
         {
             list.Add(new DrawItem(DrawItemKind.Text, GlyphBoxes[i], Color.White, Text: glyphs[i], Font: _font, FontSize: 80));
         }
+        var (cellWidth, cellHeight) = (GridBox.Width / GridColumns, GridBox.Height / GridRows);
+        for (var row = 0; row < GridRows; row++)
+        {
+            for (var column = 0; column < GridColumns; column++)
+            {
+                list.Add(new DrawItem(DrawItemKind.Solid, new RectF(GridBox.X + column * cellWidth, GridBox.Y + row * cellHeight,
+                    cellWidth, cellHeight), GridColor(column, row)));
+            }
+        }
         // A panel parked off screen, as hidden screens are: it must neither show nor cost a texture.
         list.Add(new DrawItem(DrawItemKind.Sprite, new RectF(10000, 10000, 720, 1280), Color.White, _white));
     }
+
+    public static Color GridColor(int column, int row) => (column + row) % 2 == 0 ? Red : Blue;
 
     private static Sprite Flat(string name, Color color) =>
         new(name, new Picture(100, 100).Add(new FillRect(new RectF(0, 0, 100, 100), color)));

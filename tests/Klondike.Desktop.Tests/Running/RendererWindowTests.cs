@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Desktop.Rendering;
+using Klondike.Desktop.Window;
 using Klondike.Runtime.Graphics;
 
 namespace Klondike.Desktop.Tests.Running;
@@ -36,6 +37,25 @@ public class RendererWindowTests : IClassFixture<RenderedProbe>
     private static void Near((byte R, byte G, byte B) expected, (byte R, byte G, byte B) actual, int tolerance = 3) =>
         Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
             && Math.Abs(expected.B - actual.B) <= tolerance, $"expected {expected}, got {actual}");
+
+    /// <summary>Raylib flushes a full batch and goes on: the window's smaller batch loses no quad past the first batchful.</summary>
+    [WindowFact]
+    public void Window_PaintsEveryOneOfMoreSolidsThanOneBatchHolds()
+    {
+        Assert.True(RenderProbe.GridColumns * RenderProbe.GridRows > DrawBatch.Quads);
+        var box = RenderProbe.GridBox;
+        var (cellWidth, cellHeight) = (box.Width / RenderProbe.GridColumns, box.Height / RenderProbe.GridRows);
+        for (var row = 0; row < RenderProbe.GridRows; row += 3)
+        {
+            foreach (var column in new[] { 0, 17, 30, RenderProbe.GridColumns - 1 })
+            {
+                var centre = (X: box.X + (column + 0.5f) * cellWidth, Y: box.Y + (row + 0.5f) * cellHeight);
+                Assert.Equal(Rgb(RenderProbe.GridColor(column, row)), At(centre.X, centre.Y));
+            }
+        }
+        var last = (X: box.Right - cellWidth / 2, Y: box.Bottom - cellHeight / 2);
+        Assert.Equal(Rgb(RenderProbe.GridColor(RenderProbe.GridColumns - 1, RenderProbe.GridRows - 1)), At(last.X, last.Y));
+    }
 
     [WindowFact]
     public void Window_FillsTheBarsAroundThePortraitScreen()
