@@ -9,8 +9,10 @@ public readonly record struct RasterPlan(int Width, int Height, int Supersample)
 /// <summary>
 /// The texture a picture gets for a given size on screen. The picture keeps its own aspect: the larger of
 /// the two scales wins, so a card squeezed sideways while it turns over reuses the texture of the card at
-/// rest; only a shown size within a pixel of that is made as it is shown. Small pictures are painted twice as fine and filtered down, which smooths the edges of their
-/// shapes; large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible.
+/// rest. The scale is taken from the shown size before it is rounded, so that a picture shown in its own
+/// aspect is made at the whole pixels it is drawn at (67.5 x 94.5 is drawn 68 x 94, rounding half to
+/// even). Small pictures are painted twice as fine and filtered down, which smooths the edges of their shapes;
+/// large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible.
 /// </summary>
 public static class RasterSize
 {
@@ -24,24 +26,20 @@ public static class RasterSize
 
     public static RasterPlan For(float pictureWidth, float pictureHeight, float shownWidth, float shownHeight)
     {
-        var scale = MathF.Max(MathF.Round(shownWidth) / pictureWidth, MathF.Round(shownHeight) / pictureHeight);
+        var scale = MathF.Max(shownWidth / pictureWidth, shownHeight / pictureHeight);
         var largest = MathF.Max(pictureWidth, pictureHeight) * scale;
         if (largest > MaxSide)
         {
             scale *= MaxSide / largest;
         }
-        var width = Side(pictureWidth * scale);
-        var height = Side(pictureHeight * scale);
-        var (shownW, shownH) = (Side(shownWidth), Side(shownHeight));
-        if (Math.Abs(width - shownW) <= 1 && Math.Abs(height - shownH) <= 1)
-        {
-            // Within a pixel of its shown size the picture is made at that size, so that it is drawn texel for
-            // texel rather than resampled by a pixel.
-            (width, height) = (shownW, shownH);
-        }
+        var width = Side(Near(pictureWidth * scale, shownWidth));
+        var height = Side(Near(pictureHeight * scale, shownHeight));
         var supersample = Math.Max(width, height) * Supersample <= SupersampleMaxSide ? Supersample : 1;
         return new RasterPlan(width, height, supersample);
     }
+
+    /// <summary>The shown side where the scaled one is it but for the float's rounding, which could tip it to the other whole pixel.</summary>
+    private static float Near(float scaled, float shown) => MathF.Abs(scaled - shown) < 0.001f ? shown : scaled;
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide);
 }

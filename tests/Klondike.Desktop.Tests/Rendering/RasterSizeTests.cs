@@ -9,7 +9,6 @@ public class RasterSizeTests
     [InlineData(100, 140, 75, 105, 75, 105, 2)]
     [InlineData(100, 140, 74.6f, 104.6f, 75, 105, 2)]
     [InlineData(100, 140, 67.5f, 94.5f, 68, 94, 2)]
-    [InlineData(100, 140, 101.4f, 143.4f, 101, 143, 2)]
     [InlineData(400, 400, 512, 512, 512, 512, 2)]
     [InlineData(400, 400, 513, 513, 513, 513, 1)]
     [InlineData(720, 1280, 540, 960, 540, 960, 1)]
@@ -27,6 +26,7 @@ public class RasterSizeTests
     public void For_ACardSqueezedWhileTurningKeepsItsTexture(float shownWidth)
     {
         Assert.Equal(RasterSize.For(100, 140, 100, 140), RasterSize.For(100, 140, shownWidth, 140));
+        Assert.Equal(RasterSize.For(100, 140, 67.5f, 94.5f), RasterSize.For(100, 140, shownWidth * 0.675f, 94.5f));
     }
 
     [Fact]
