@@ -16,7 +16,7 @@ internal sealed class DrawListRenderer : IDisposable
 {
     public static readonly Raylib_cs.Color BarColor = new(14, 16, 20, 255);
 
-    /// <summary>Making textures for this long leaves a large repaint to the next frame, so that no frame does both.</summary>
+    /// <summary>Making textures and fonts for this long leaves a large repaint to the next frame, so that no frame does both.</summary>
     public const double DeferAfterPreparingSeconds = 0.003;
 
     /// <summary>A repaint of at least this share of the window counts as large.</summary>
@@ -24,6 +24,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly FrameClock _clock = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
+    private readonly MakingBudget _budget;
     private readonly FontLibrary _fonts;
     private readonly PictureTextures _pictures;
     private readonly ItemPainter _painter;
@@ -46,15 +47,17 @@ internal sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(bool paintCovered = false)
     {
         _paintCovered = paintCovered;
+        _budget = new MakingBudget(() => _time.Elapsed.TotalSeconds);
         _fonts = new FontLibrary(_clock);
-        _pictures = new PictureTextures(new PictureRasterizer(_fonts), _clock);
+        _pictures = new PictureTextures(new PictureRasterizer(_fonts), _clock, _budget);
         _painter = new ItemPainter(_fonts, _pictures, _clock);
         _extent = item => _painter.Extent(item, _letterbox);
     }
 
     /// <summary>
-    /// The last frame made its new textures at length and left its large repaint to the next one, which
-    /// should follow at once: the window still shows the frame before.
+    /// The last frame left its repaint to the next one, which should follow at once: it made new textures at
+    /// length and had a large repaint to do, or its making budget left textures unfinished. The window still
+    /// shows the frame before.
     /// </summary>
     public bool HasDeferredPaint { get; private set; }
 
@@ -73,6 +76,9 @@ internal sealed class DrawListRenderer : IDisposable
         _letterbox = letterbox;
         var window = new RectF(0, 0, windowWidth, windowHeight);
         var fresh = _direct is null ? _canvas.Fit(windowWidth, windowHeight) : FitBackBuffer(windowWidth, windowHeight);
+        // A frame that must show everything now makes all it needs; any other keeps to the making budget.
+        var mayDefer = !(fresh || repaintAll || showAll || screenshotPath is not null);
+        _budget.StartFrame(unlimited: !mayDefer);
         if (fresh || letterbox != _shownLetterbox || repaintAll)
         {
             _damage.Clear();
@@ -84,7 +90,6 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // Everything on screen stays in use; what the repaint will need is made before it starts,
         // since rasterising switches framebuffers.
-        var preparing = _time.Elapsed.TotalSeconds;
         _visible.Clear();
         foreach (var item in list.Items)
         {
@@ -94,8 +99,8 @@ internal sealed class DrawListRenderer : IDisposable
                 _visible.Add((item, rect, reach, _paintCovered ? Layer.Whole : layer));
             }
         }
-        HasDeferredPaint = !(fresh || repaintAll || showAll || screenshotPath is not null)
-            && _time.Elapsed.TotalSeconds - preparing >= DeferAfterPreparingSeconds && Share(_damage, window) >= LargeRepaintShare;
+        HasDeferredPaint = mayDefer
+            && (_budget.LeftWork || (_budget.Spent >= DeferAfterPreparingSeconds && Share(_damage, window) >= LargeRepaintShare));
         if (HasDeferredPaint)
         {
             return true;

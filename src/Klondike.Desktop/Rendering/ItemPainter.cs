@@ -44,7 +44,7 @@ internal sealed class ItemPainter
 
     /// <summary>
     /// Keeps what an item on screen needs (its layout and font) in use without painting it, and makes its
-    /// picture's texture when <paramref name="paintsSoon"/>. Returns the window pixels the item may touch, and
+    /// picture's texture when <paramref name="paintsSoon"/>, as far as the frame's making budget allows. Returns the window pixels the item may touch, and
     /// (for one that paints soon) how it lies over what is beneath it.
     /// </summary>
     public (RectF Reach, Layer Layer) Keep(in DrawItem item, RectF rect, in Letterbox letterbox, bool paintsSoon)
@@ -138,8 +138,8 @@ internal sealed class ItemPainter
     private Layer LayerOf(in DrawItem item, RectF rect, RectF showing)
     {
         var picture = item.Sprite!.Picture;
-        var (texture, part) = _pictures.Get(picture, rect.Width, rect.Height, showing);
-        if (Place(item, rect, texture, part) is not { Scaled: false } placed || item.FillAmount < 1f)
+        if (_pictures.Get(picture, rect.Width, rect.Height, showing) is not var (texture, part)
+            || Place(item, rect, texture, part) is not { Scaled: false } placed || item.FillAmount < 1f)
         {
             return Layer.Whole;
         }
@@ -154,11 +154,11 @@ internal sealed class ItemPainter
         return new Layer(quad, rows.Offset(left, top).Intersect(quad), columns.Offset(left, top).Intersect(quad));
     }
 
-    private Placement? Place(in DrawItem item, RectF rect, RectF viewport)
-    {
-        var (texture, part) = _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, Showing(item, rect, viewport));
-        return Place(item, rect, texture, part);
-    }
+    /// <summary>Null for a sprite whose texture is not made yet (a frame that paints has made every one it draws).</summary>
+    private Placement? Place(in DrawItem item, RectF rect, RectF viewport) =>
+        _pictures.Get(item.Sprite!.Picture, rect.Width, rect.Height, Showing(item, rect, viewport)) is var (texture, part)
+            ? Place(item, rect, texture, part)
+            : null;
 
     /// <summary>Where a sprite's texture goes, and from which of its texels.</summary>
     private static Placement? Place(in DrawItem item, RectF rect, Texture2D texture, TexturePart? part)
