@@ -14,8 +14,7 @@ namespace Klondike.Engine.Solver;
 /// </remarks>
 public sealed class KlondikeSolver
 {
-    // The parts of a draw-three budget its first two searches may spend, counted from the start.
-    private const double QuickShare = 0.05;
+    // The part of a draw-three budget its search in draw one may spend, counted from the start.
     private const double RelaxedShare = 0.6;
 
     // Positions a search makes alone before a team takes it on.
@@ -52,36 +51,50 @@ public sealed class KlondikeSolver
         var limits = new SearchLimits(budget, clock.GetTimestamp());
         long nodes = 0;
         var drawThree = position.DrawMode == GameData.eModeDraw.ThreeCard;
-        if (drawThree)
+        if (!drawThree)
         {
-            // Most draw-three deals are won in a moment; of the rest, many are lost already in draw one, whose
-            // far smaller search says so sooner. Draw one can play every line draw three can (any card of the
-            // stock and waste is within its reach), so a loss there is a loss here. The draw-three search
-            // then starts again with what is left.
-            var quick = Run(position, drawThree: true, limits.Share(QuickShare), cancel, ref nodes);
-            if (quick.Verdict != SolveVerdict.Unknown)
-            {
-                return quick;
-            }
-
-            var relaxed = Run(position, drawThree: false, limits.Share(RelaxedShare), cancel, ref nodes);
-            if (relaxed.Verdict == SolveVerdict.Lost)
-            {
-                return relaxed;
-            }
+            return Run(position, drawThree: false, limits, cancel, ref nodes);
         }
 
-        return Run(position, drawThree, limits, cancel, ref nodes);
+        // Most draw-three deals are won in a moment, by one searcher alone; of the rest, many are lost already
+        // in draw one, whose far smaller search says so sooner. Draw one can play every line draw three can
+        // (any card of the stock and waste is within its reach), so a loss there is a loss here. The
+        // draw-three search then goes on from the start with what is left, by the team if there is one.
+        var quick = Alone(position, drawThree: true, limits.UpTo(AloneNodes), cancel, ref nodes);
+        if (quick.Verdict != SolveVerdict.Unknown || IsOver(limits, nodes, cancel))
+        {
+            return quick;
+        }
+
+        var relaxed = Run(position, drawThree: false, limits.Share(RelaxedShare), cancel, ref nodes);
+        if (relaxed.Verdict == SolveVerdict.Lost)
+        {
+            return relaxed;
+        }
+
+        return threads > 1 && !IsOver(limits, nodes, cancel)
+            ? RunTeam(position, drawThree: true, limits, cancel, ref nodes)
+            : Alone(position, drawThree: true, limits, cancel, ref nodes);
     }
 
+    /// <summary>A search alone, then, with more than one thread and budget left, the team's.</summary>
     private SolveResult Run(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
     {
-        var verdict = alone.SearchAlone(position, drawThree, threads > 1 ? limits.UpTo(nodes + AloneNodes) : limits, cancel, ref nodes);
-        if (verdict == SolveVerdict.Unknown && threads > 1 && !cancel.IsCancellationRequested && !limits.IsSpent(nodes, clock))
+        var first = Alone(position, drawThree, threads > 1 ? limits.UpTo(nodes + AloneNodes) : limits, cancel, ref nodes);
+        if (first.Verdict == SolveVerdict.Unknown && threads > 1 && !IsOver(limits, nodes, cancel))
         {
             return RunTeam(position, drawThree, limits, cancel, ref nodes);
         }
 
+        return first;
+    }
+
+    private bool IsOver(SearchLimits limits, long nodes, CancellationToken cancel) =>
+        cancel.IsCancellationRequested || limits.IsSpent(nodes, clock);
+
+    private SolveResult Alone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
+    {
+        var verdict = alone.SearchAlone(position, drawThree, limits, cancel, ref nodes);
         return new SolveResult(verdict, verdict == SolveVerdict.Won ? alone.Line() : [], nodes);
     }
 
