@@ -62,6 +62,10 @@ internal sealed class ItemPainter
                 _pictures.Touch(sprite.Picture, rect.Width, rect.Height, showing);
             }
         }
+        else if (item.Kind == DrawItemKind.Solid)
+        {
+            layer = SolidLayer(item, rect);
+        }
         return (Reach(item, rect, letterbox), layer);
     }
 
@@ -117,6 +121,12 @@ internal sealed class ItemPainter
     /// </summary>
     public void PaintPiece(in DrawItem item, RectF rect, RectF viewport, PixelRect piece)
     {
+        if (item.Kind == DrawItemKind.Solid)
+        {
+            Use(premultiplied: true);
+            Raylib.DrawRectangleRec(new Rectangle(piece.X, piece.Y, piece.Width, piece.Height), item.Tint.Premultiplied());
+            return;
+        }
         if (Place(item, rect, viewport) is not { } placed)
         {
             return;
@@ -153,6 +163,26 @@ internal sealed class ItemPainter
         var (left, top) = ((int)MathF.Round(rect.X), (int)MathF.Round(rect.Y));
         return new Layer(quad, rows.Offset(left, top).Intersect(quad), columns.Offset(left, top).Intersect(quad));
     }
+
+    /// <summary>
+    /// A flat rectangle fills the pixels whose centres lie inside it. Where an edge runs through pixel centres,
+    /// which side takes them is the rasteriser's rule, so such a rectangle is painted whole; any other is one
+    /// colour over its pixels and can be painted in pieces, and is opaque wherever it is under an opaque colour.
+    /// </summary>
+    private static Layer SolidLayer(in DrawItem item, RectF rect)
+    {
+        if (OnCentre(rect.X) || OnCentre(rect.Right) || OnCentre(rect.Y) || OnCentre(rect.Bottom))
+        {
+            return Layer.Whole;
+        }
+        var quad = PixelRect.FromEdges(FirstCentre(rect.X), FirstCentre(rect.Y), FirstCentre(rect.Right), FirstCentre(rect.Bottom));
+        return item.Tint.A == 255 ? new Layer(quad, quad, quad) : new Layer(quad, default, default);
+    }
+
+    private static bool OnCentre(float edge) => MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f)) < 0.01f;
+
+    /// <summary>The first pixel whose centre lies past an edge that runs through no centre.</summary>
+    private static int FirstCentre(float edge) => (int)MathF.Ceiling(edge - 0.5f);
 
     /// <summary>Null for a sprite whose texture is not made yet (a frame that paints has made every one it draws).</summary>
     private Placement? Place(in DrawItem item, RectF rect, RectF viewport) =>

@@ -70,12 +70,37 @@ public class OpaqueCoreTests
     public static TheoryData<string, Picture> NotOpaque() => new()
     {
         { "a translucent fill", Card(8, new Color(255, 255, 255, 254)) },
-        { "a fill short of the edge", new Picture(100, 140).Add(new FillRect(new RectF(1, 0, 99, 140), Paper)) },
-        { "a rounded fill larger than the picture", new Picture(100, 140).Add(new FillRect(new RectF(-4, -4, 108, 148), Paper, 8)) },
-        { "an outline first", new Picture(100, 140).Add(new StrokeRect(new RectF(0, 0, 100, 140), Paper, 3)).Add(new FillRect(new RectF(0, 0, 100, 140), Paper)) },
+        { "an outline only", new Picture(100, 140).Add(new StrokeRect(new RectF(0, 0, 100, 140), Paper, 3)) },
         { "a gradient to a translucent colour", new Picture(100, 140).Add(new VerticalGradient(new RectF(0, 0, 100, 140), Paper, new Color(0, 0, 0, 200))) },
+        { "a fill of less than a texel", new Picture(100, 140).Add(new FillRect(new RectF(10.2f, 10.2f, 0.5f, 0.5f), Paper)) },
         { "nothing", new Picture(100, 140) },
     };
+
+    [Fact]
+    public void Of_APanelIsOpaqueWithinItsLargestOpaqueFillWhateverLiesUnderOrOverIt()
+    {
+        // A panel's sheet: a translucent shadow, the paper above it, a line and a smaller opaque patch on it.
+        var picture = new Picture(450, 450)
+            .Add(new FillRect(new RectF(4, 14, 442, 434), new Color(0, 0, 0, 80), 36))
+            .Add(new FillRect(new RectF(4, 2, 442, 434), Paper, 36))
+            .Add(new StrokeRect(new RectF(7, 5, 436, 428), new Color(200, 180, 150, 160), 3, 33))
+            .Add(new FillRect(new RectF(100, 100, 50, 50), new Color(20, 120, 60)));
+
+        var (rows, columns) = OpaqueCore.Of(picture, 450, 450);
+
+        Assert.Equal((4, 442), (rows.X, rows.Width));
+        Assert.Equal((2, 434), (columns.Y, columns.Height));
+        Assert.Equal((2 + 36 + 1, 4 + 36 + 1), (rows.Y, columns.X));
+        Assert.Equal((436 - 36 - 1, 446 - 36 - 1), (rows.Bottom, columns.Right));
+    }
+
+    [Fact]
+    public void Of_KeepsToWholeTexelsOfAFillBetweenThem()
+    {
+        var picture = new Picture(100, 100).Add(new FillRect(new RectF(10.5f, 20.25f, 30, 40), Paper));
+
+        Assert.Equal((new PixelRect(11, 21, 29, 39), new PixelRect(11, 21, 29, 39)), OpaqueCore.Of(picture, 100, 100));
+    }
 
     /// <summary>Whether the box from (x0, y0) to (x1, y1) lies inside the 100 x 140 rectangle with rounded corners.</summary>
     private static bool InsideRounded(float x0, float y0, float x1, float y1, float r)
