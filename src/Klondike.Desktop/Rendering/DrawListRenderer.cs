@@ -226,9 +226,19 @@ internal sealed class DrawListRenderer : IDisposable
                     _painter.Paint(item, rect, letterbox);
                     continue;
                 }
+                // Blending reads every pixel it writes; an item opaque throughout has no need to.
+                var opaque = pieces.Length > 0 && _layers[k].IsOpaque;
+                if (opaque)
+                {
+                    _painter.Overwrite(true);
+                }
                 foreach (var piece in pieces)
                 {
                     _painter.PaintPiece(item, rect, viewport, piece);
+                }
+                if (opaque)
+                {
+                    _painter.Overwrite(false);
                 }
             }
             _painter.End();

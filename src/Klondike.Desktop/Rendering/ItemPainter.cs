@@ -78,6 +78,23 @@ internal sealed class ItemPainter
 
     public void End() => Raylib.EndBlendMode();
 
+    /// <summary>
+    /// Paints what follows over what is there without blending, or blending again: for items opaque in every
+    /// pixel they paint, which blending would leave the same. Either way the queued drawing goes first.
+    /// </summary>
+    public void Overwrite(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+        }
+    }
+
     /// <summary>Forgets the layouts of texts no longer on screen.</summary>
     public void Sweep() => _layouts.Sweep();
 

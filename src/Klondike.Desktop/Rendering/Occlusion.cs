@@ -12,6 +12,9 @@ namespace Klondike.Desktop.Rendering;
 public readonly record struct Layer(PixelRect? Quad, PixelRect OpaqueRows, PixelRect OpaqueColumns)
 {
     public static readonly Layer Whole = new(null, default, default);
+
+    /// <summary>Opaque in every pixel of its quad, so that it can be painted over what is there without blending.</summary>
+    public bool IsOpaque => Quad is { IsEmpty: false } quad && OpaqueRows == quad;
 }
 
 /// <summary>
