@@ -93,6 +93,29 @@ public class MakingBudgetTests
         Assert.Equal(0.009, budget.Spent, 6);
     }
 
+    [Fact]
+    public void StartFrame_AfterFramesInARowThatLeftWorkTheNextMakesAllItNeeds()
+    {
+        var budget = NewBudget();
+        var made = new List<int>();
+        var leftWork = new List<bool>();
+
+        for (var frame = 0; frame < MakingBudget.MaxFramesLeavingWork + 2; frame++)
+        {
+            budget.StartFrame(unlimited: false);
+            // Each frame asks for something new that takes longer than a frame's budget.
+            var ran = new List<int>();
+            Work(3, 0.004, ran).Advance(budget);
+            made.Add(ran.Count);
+            leftWork.Add(budget.LeftWork);
+            _now += 0.016;
+        }
+
+        var limited = Enumerable.Repeat(2, MakingBudget.MaxFramesLeavingWork);
+        Assert.Equal([.. limited, 3, 2], made);
+        Assert.Equal([.. Enumerable.Repeat(true, MakingBudget.MaxFramesLeavingWork), false, true], leftWork);
+    }
+
     [Theory]
     [InlineData(900, 900, 96 * 1024, 9)]
     [InlineData(136, 188, 96 * 1024, 1)]
