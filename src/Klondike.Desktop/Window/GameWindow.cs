@@ -73,7 +73,6 @@ public static class GameWindow
         {
             return false;
         }
-        WindowIcon.Apply();
         var monitor = Raylib.GetCurrentMonitor();
         var (displayWidth, displayHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var (width, height) = options.WindowSize is { } asked
@@ -101,6 +100,8 @@ public static class GameWindow
             (int)MathF.Round(viewport.Width), (int)MathF.Round(viewport.Height), GameEntry.FeltTop.ToRay(), GameEntry.FeltBottom.ToRay());
         Raylib.EndDrawing();
         shownAt = ProcessClock.MillisecondsSinceStart;
+        // The icon is for the desktop's task list, which shows it as soon as it is set: after the window is.
+        WindowIcon.Apply();
         return true;
     }
 }
