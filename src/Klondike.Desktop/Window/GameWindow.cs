@@ -20,15 +20,14 @@ public static class GameWindow
     /// <summary>Runs the game in a window and returns the process's exit code.</summary>
     public static int Run(DesktopOptions options, Func<IAudioDevice, IGameApp> createGame)
     {
+        if (WindowSystem.Start() is { } problem)
+        {
+            Console.Error.WriteLine($"Could not open a window: {problem}.");
+            return 1;
+        }
         if (!Open(options, out var shownAt))
         {
             Console.Error.WriteLine("Could not open a window: is there a display?");
-            return 1;
-        }
-        if (!Glfw.Load())
-        {
-            Raylib.CloseWindow();
-            Console.Error.WriteLine($"Could not reach the window's events: {Glfw.Missing}.");
             return 1;
         }
         DrawBatch.Shrink();

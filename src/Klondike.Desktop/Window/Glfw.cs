@@ -17,7 +17,7 @@ internal static unsafe class Glfw
     /// <summary>The functions the game calls, all kept hidden in raylib's library.</summary>
     public static readonly string[] Functions =
     [
-        "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
+        "glfwInit", "glfwTerminate", "glfwGetError", "glfwGetX11Display", "glfwGetCurrentContext", "glfwWaitEventsTimeout", "glfwPostEmptyEvent",
         "glfwSetMouseButtonCallback", "glfwSetCursorPosCallback", "glfwSetKeyCallback",
         "glfwSetWindowRefreshCallback", "glfwSetWindowPosCallback",
     ];
@@ -27,6 +27,29 @@ internal static unsafe class Glfw
 
     /// <summary>Finds the functions; false (and <see cref="Missing"/> says why) when the library lacks them.</summary>
     public static bool Load() => RaylibSymbols.Load();
+
+    /// <summary>
+    /// Starts the library as raylib's window opening would (which then finds it started); false, with the
+    /// library's own reason when it gives one, when it cannot.
+    /// </summary>
+    public static bool Init(out string? reason)
+    {
+        reason = null;
+        if (((delegate* unmanaged<int>)Function("glfwInit"))() != 0)
+        {
+            return true;
+        }
+        sbyte* description = null;
+        ((delegate* unmanaged<sbyte**, int>)Function("glfwGetError"))(&description);
+        reason = description is null ? null : new string(description);
+        return false;
+    }
+
+    /// <summary>Ends the library started by <see cref="Init"/>, when no window is to open after all.</summary>
+    public static void Terminate() => ((delegate* unmanaged<void>)Function("glfwTerminate"))();
+
+    /// <summary>The library's connection to the X display, or zero when it runs on none.</summary>
+    public static nint X11Display() => ((delegate* unmanaged<nint>)Function("glfwGetX11Display"))();
 
     /// <summary>The window raylib opened: its context is the one current on this thread.</summary>
     public static nint CurrentWindow() => ((delegate* unmanaged<nint>)Function("glfwGetCurrentContext"))();

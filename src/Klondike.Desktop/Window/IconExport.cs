@@ -24,6 +24,11 @@ internal static class IconExport
     /// <summary>Returns the process's exit code: 0 when the PNG was written.</summary>
     public static int Run(string path)
     {
+        if (WindowSystem.Start() is { } problem)
+        {
+            Console.Error.WriteLine($"Could not open a window: {problem}.");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Size, Size, GameWindow.Title);
         if (!Raylib.IsWindowReady())

@@ -33,7 +33,7 @@ internal static partial class RaylibSymbols
         }
         var path = Marshal.PtrToStringUTF8(info.FileName) ?? "";
         string[] names = [CheckedExport, .. Names];
-        var offsets = ElfSymbols.Find(File.ReadAllBytes(path), names);
+        var offsets = ElfSymbols.Find(path, names);
         if (offsets.Count != names.Length || info.Base + (nint)offsets[CheckedExport] != exported)
         {
             Missing = $"{path} does not list the window library's functions";

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Klondike.Desktop.Tests.Running;
 
@@ -34,7 +35,13 @@ public static class DisplayRun
     /// <summary>Starts a .NET assembly on its own virtual screen and hands it over while it runs.</summary>
     public static RunningProgram Start(string assemblyPath, params string[] args) => new(Prepare(OnOwnScreen(assemblyPath, args)));
 
-    private static string[] OnOwnScreen(string assemblyPath, string[] args) => ["xvfb-run", "-a", Dotnet, assemblyPath, .. args];
+    private static string[] OnOwnScreen(string assemblyPath, string[] args) => [.. XvfbRun, Dotnet, assemblyPath, .. args];
+
+    /// <summary>
+    /// xvfb-run on the first free display from a random number on: two started at once from the same number take
+    /// the same one, and the program of the one whose server lost that race would meet the other's server.
+    /// </summary>
+    public static string[] XvfbRun => ["xvfb-run", "-a", "-n", Random.Shared.Next(100, 30000).ToString(CultureInfo.InvariantCulture)];
 
     /// <summary>Runs a .NET assembly that needs no display.</summary>
     public static ProcessOutcome Plain(string assemblyPath, params string[] args) => Run([Dotnet, assemblyPath, .. args]);

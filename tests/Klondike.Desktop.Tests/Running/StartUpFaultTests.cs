@@ -34,6 +34,36 @@ public class StartUpFaultTests
         Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>
+    /// A display that is named but cannot take the window (no X server there, or one without GLX): the game says
+    /// so and ends, where the window library, left to find out, ended it with a call through a null pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Game_OnADisplayNoServerAnswers_SaysSoAndExitsWithOne(bool icon)
+    {
+        using var folder = new TempFolder("klondike-nox-");
+        string[] args = icon ? ["--export-icon", folder["icon.png"]] : ["--frames", "30", "--data-dir", folder["data"]];
+
+        var outcome = Run(args, new() { ["DISPLAY"] = FakeDisplay, ["WAYLAND_DISPLAY"] = null }, redirection: "");
+
+        Assert.True(outcome.ExitCode == 1, outcome.ToString());
+        Assert.Contains($"Could not open a window: the window library cannot start (X11: Failed to open display {FakeDisplay}).", outcome.Errors);
+        Assert.False(System.IO.File.Exists(folder["icon.png"]));
+    }
+
+    [WindowFact]
+    public void Game_OnADisplayWithoutOpenGl_SaysSoAndExitsWithOne()
+    {
+        using var folder = new TempFolder("klondike-noglx-");
+
+        var outcome = Run(["--frames", "30", "--data-dir", folder["data"]], [], redirection: "", server: "-extension GLX");
+
+        Assert.True(outcome.ExitCode == 1, outcome.ToString());
+        Assert.Contains("Could not open a window: the X display cannot draw with OpenGL (it has no GLX).", outcome.Errors);
+    }
+
     [WindowFact]
     public void Game_SecondCopyOnTheSameFolder_StepsAsideWithoutWriting()
     {
@@ -86,9 +116,10 @@ public class StartUpFaultTests
     /// <summary>
     /// Runs the game with changes to its environment (null removes a variable) and its console redirected as a
     /// shell's <paramref name="redirection"/> says; the streams it takes away are not read. Runs on a display of its
-    /// own (through xvfb-run) unless the environment given sets DISPLAY.
+    /// own (through xvfb-run, its X server started with <paramref name="server"/>'s options) unless the environment
+    /// given sets DISPLAY.
     /// </summary>
-    private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, string redirection)
+    private static ProcessOutcome Run(string[] args, Dictionary<string, string?> environment, string redirection, string server = "")
     {
         var readOutput = !redirection.Contains('>');
         var readErrors = !redirection.Contains("2>");
@@ -97,7 +128,7 @@ public class StartUpFaultTests
         string[] command = ["/bin/sh", "-c", $"exec \"$@\" {redirection}", "sh", dotnet, RepositoryPaths.GameAssembly, .. args];
         if (onDisplay)
         {
-            command = ["xvfb-run", "-a", .. command];
+            command = [.. DisplayRun.XvfbRun, "-s", $"-screen 0 640x480x24 {server}", .. command];
         }
         var start = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = readOutput, RedirectStandardError = readErrors };
         foreach (var arg in command[1..])
