@@ -12,7 +12,8 @@ public readonly record struct RasterPlan(int Width, int Height, int Supersample)
 /// rest. The scale is taken from the shown size before it is rounded, so that a picture shown in its own
 /// aspect is made at the whole pixels it is drawn at (67.5 x 94.5 is drawn 68 x 94, rounding half to
 /// even). Small pictures are painted twice as fine and filtered down, which smooths the edges of their shapes;
-/// large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible.
+/// large ones (backgrounds, panels) are painted at their size, where it would buy nothing visible, and at the
+/// size they are shown even when that stretches them.
 /// </summary>
 public static class RasterSize
 {
@@ -34,8 +35,13 @@ public static class RasterSize
         }
         var width = Side(Near(pictureWidth * scale, shownWidth));
         var height = Side(Near(pictureHeight * scale, shownHeight));
-        var supersample = Math.Max(width, height) * Supersample <= SupersampleMaxSide ? Supersample : 1;
-        return new RasterPlan(width, height, supersample);
+        if (Math.Max(width, height) * Supersample <= SupersampleMaxSide)
+        {
+            return new RasterPlan(width, height, Supersample);
+        }
+        // A large picture is never turned over: one stretched (a felt to a wide screen) is made as it is shown,
+        // rather than made larger and squeezed down by the filter each frame.
+        return largest > MaxSide ? new RasterPlan(width, height, 1) : new RasterPlan(Side(shownWidth), Side(shownHeight), 1);
     }
 
     /// <summary>The shown side where the scaled one is it but for the float's rounding, which could tip it to the other whole pixel.</summary>

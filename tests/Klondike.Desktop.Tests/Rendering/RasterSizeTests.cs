@@ -35,6 +35,15 @@ public class RasterSizeTests
         Assert.Equal(new RasterPlan(200, 200, 2), RasterSize.For(100, 100, 200, 100));
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1280, 720)]
+    [InlineData(720, 1280, 810, 1439.6f)]
+    [InlineData(600, 600, 1000, 700)]
+    public void For_LargePicturesAreMadeAtTheSizeTheyAreShownEvenStretched(float pw, float ph, float shownW, float shownH)
+    {
+        Assert.Equal(new RasterPlan((int)MathF.Round(shownW), (int)MathF.Round(shownH), 1), RasterSize.For(pw, ph, shownW, shownH));
+    }
+
     [Fact]
     public void For_HugePicturesStayWithinTheSideLimitAndKeepTheirAspect()
     {
