@@ -33,7 +33,8 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly List<DrawItem> _shown = [];
     private readonly Damage _changes = new();
     private readonly List<RectF> _damage = [];
-    private readonly List<(DrawItem Item, RectF Rect, RectF Reach, Layer Layer)> _visible = [];
+    private List<(DrawItem Item, RectF Rect, RectF Reach, Layer Layer)> _visible = [];
+    private readonly RepaintHalves _rest = new();
     private readonly List<int> _inArea = [];
     private readonly List<Layer> _layers = [];
     private readonly Occlusion _occlusion = new();
@@ -55,9 +56,9 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// The last frame left its repaint to the next one, which should follow at once: it made new textures at
-    /// length and had a large repaint to do, or its making budget left textures unfinished. The window still
-    /// shows the frame before.
+    /// The last frame left its repaint, or half of it, to the next one, which should follow at once: it made
+    /// new textures at length and had a large repaint to do, or its making budget left textures unfinished,
+    /// or its repaint was large and it painted only the first half. The window still shows the frame before.
     /// </summary>
     public bool HasDeferredPaint { get; private set; }
 
@@ -75,6 +76,13 @@ internal sealed class DrawListRenderer : IDisposable
         _clock.Advance(_time.Elapsed.TotalSeconds);
         _letterbox = letterbox;
         var window = new RectF(0, 0, windowWidth, windowHeight);
+        // The rest of a repaint cut in two goes first, into the picture it belongs to (a new window size
+        // shows that picture as it takes up the size).
+        var finishing = _rest.Pending;
+        if (finishing)
+        {
+            FinishRest();
+        }
         var fresh = _direct is null ? _canvas.Fit(windowWidth, windowHeight) : FitBackBuffer(windowWidth, windowHeight);
         // A frame that must show everything now makes all it needs; any other keeps to the making budget.
         var mayDefer = !(fresh || repaintAll || showAll || screenshotPath is not null);
@@ -105,6 +113,14 @@ internal sealed class DrawListRenderer : IDisposable
         {
             return true;
         }
+        if (mayDefer && !finishing && Share(_damage, window) >= LargeRepaintShare)
+        {
+            // A large repaint is cut in two, the top half of each area now and the rest with the next frame,
+            // and shown once whole: the window keeps the frame before until then.
+            PaintFirstHalf(list, letterbox);
+            HasDeferredPaint = true;
+            return true;
+        }
         var saved = _direct is { } direct
             ? PaintBackBuffer(direct, letterbox, windowHeight, showAll || fresh, screenshotPath)
             : PaintCanvas(letterbox, screenshotPath);
@@ -133,9 +149,10 @@ internal sealed class DrawListRenderer : IDisposable
         if (_damage.Count > 0)
         {
             _canvas.BeginPaint();
-            Repaint(letterbox);
+            Repaint(_damage, _visible, letterbox);
             _canvas.EndPaint();
         }
+        _rest.Unshown.Clear();
         Raylib.BeginDrawing();
         _canvas.Present();
         var saved = screenshotPath is null || Capture(screenshotPath);
@@ -150,7 +167,7 @@ internal sealed class DrawListRenderer : IDisposable
     private bool PaintBackBuffer(SubBufferCopy direct, in Letterbox letterbox, int windowHeight, bool showAll, string? screenshotPath)
     {
         Raylib.BeginDrawing();
-        Repaint(letterbox);
+        Repaint(_damage, _visible, letterbox);
         var saved = screenshotPath is null || Capture(screenshotPath);
         Rlgl.DrawRenderBatchActive();
         if (showAll)
@@ -159,12 +176,60 @@ internal sealed class DrawListRenderer : IDisposable
         }
         else
         {
-            foreach (var area in _damage)
+            foreach (var area in _damage.Concat(_rest.Unshown))
             {
                 direct.Show((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, windowHeight);
             }
         }
+        _rest.Unshown.Clear();
         return saved;
+    }
+
+    /// <summary>
+    /// Paints the top half of each changed area into the back buffer or the canvas without showing it, and
+    /// keeps what the rest needs: the other halves, the frame's items as they were, its letterbox.
+    /// </summary>
+    private void PaintFirstHalf(DrawList list, in Letterbox letterbox)
+    {
+        _rest.Cut(_damage);
+        PaintUnshown(_rest.Now, _visible, letterbox);
+        _rest.Keep(list.Items, letterbox);
+        // The next frame builds its own visible items; these stay for painting the rest.
+        (_visible, _rest.Visible) = (_rest.Visible, _visible);
+    }
+
+    /// <summary>
+    /// Paints the rest of a repaint cut in two, so that the back buffer or the canvas holds the frame it was cut
+    /// from; it is shown with this frame's changes.
+    /// </summary>
+    private void FinishRest()
+    {
+        // What it draws was made for the frame it was cut from and is still kept.
+        _budget.StartFrame(unlimited: true);
+        PaintUnshown(_rest.Later, _rest.Visible, _rest.Letterbox);
+        _shown.Clear();
+        _shown.AddRange(_rest.Items);
+        _shownLetterbox = _rest.Letterbox;
+        _rest.Finish();
+    }
+
+    /// <summary>Paints areas without showing them, carried out now rather than queued to the next frame's showing.</summary>
+    private void PaintUnshown(List<RectF> areas, List<(DrawItem Item, RectF Rect, RectF Reach, Layer Layer)> visible, in Letterbox letterbox)
+    {
+        if (_direct is null)
+        {
+            _canvas.BeginPaint();
+            Repaint(areas, visible, letterbox);
+            _canvas.EndPaint();
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+            Repaint(areas, visible, letterbox);
+            Rlgl.DrawRenderBatchActive();
+            _rest.Unshown.AddRange(areas);
+        }
+        GlFlush.Now();
     }
 
     /// <summary>
@@ -187,21 +252,21 @@ internal sealed class DrawListRenderer : IDisposable
     /// Repaints each area: the items that reach into it, each only where no item above covers it, over a
     /// clear of the bars' colour where no item is opaque.
     /// </summary>
-    private void Repaint(in Letterbox letterbox)
+    private void Repaint(List<RectF> areas, List<(DrawItem Item, RectF Rect, RectF Reach, Layer Layer)> visible, in Letterbox letterbox)
     {
         var viewport = letterbox.Viewport;
-        foreach (var area in _damage)
+        foreach (var area in areas)
         {
             var clip = Overlap(area, viewport) ? Intersect(area, viewport) : default;
             _inArea.Clear();
             _layers.Clear();
-            for (var i = 0; i < _visible.Count && clip.Width > 0f; i++)
+            for (var i = 0; i < visible.Count && clip.Width > 0f; i++)
             {
                 // A text's glyphs may reach past its box, so texts are tested by where their lines reach.
-                if (Overlap(clip, _visible[i].Reach))
+                if (Overlap(clip, visible[i].Reach))
                 {
                     _inArea.Add(i);
-                    _layers.Add(_visible[i].Layer);
+                    _layers.Add(visible[i].Layer);
                 }
             }
             var pixels = PixelRect.Around(clip);
@@ -220,7 +285,7 @@ internal sealed class DrawListRenderer : IDisposable
             _painter.Begin();
             for (var k = 0; k < _inArea.Count; k++)
             {
-                var (item, rect, _, _) = _visible[_inArea[k]];
+                var (item, rect, _, _) = visible[_inArea[k]];
                 if (!_occlusion.PaintsPieces(k, out var pieces))
                 {
                     _painter.Paint(item, rect, letterbox);

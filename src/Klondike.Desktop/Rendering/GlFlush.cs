@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Klondike.Desktop.Rendering;
 
 /// <summary>
-/// Hands the GL driver what was drawn so far to carry out now. A software driver otherwise keeps drawing into a
-/// texture queued until the texture is next used, so work cut into steps would all land in the step that
-/// uses it. Does nothing where the GL library cannot be found.
+/// Hands the GL driver what was drawn so far to carry out now. A software driver otherwise keeps drawing queued
+/// until what it draws into is next used or shown, so work cut into steps (or frames) would all land in the step
+/// that uses it. Does nothing where the GL library cannot be found.
 /// </summary>
 internal static unsafe class GlFlush
 {

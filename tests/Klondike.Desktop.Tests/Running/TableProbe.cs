@@ -8,7 +8,8 @@ namespace Klondike.Desktop.Tests.Running;
 
 /// <summary>
 /// A table as busy as the game's: a felt background, 52 cards with corner texts and suit marks, pile
-/// outlines, buttons and labels; one card keeps circling the table, so the window draws every frame.
+/// outlines, buttons and labels; one card keeps circling the table, so the window draws every frame, and
+/// for ten frames of every thirty a popup dims the table (a change of the whole window, coming and going).
 /// It moves by frames, not by time, so that two runs of the same length end on the same picture.
 /// The window benchmarks measure drawing on it.
 /// </summary>
@@ -25,6 +26,7 @@ public sealed class TableProbe : IGameApp
     private readonly Sprite _button;
     private readonly Sprite[] _faces;
     private readonly Sprite _back;
+    private readonly Sprite _popup;
     private int _steps;
 
     public TableProbe()
@@ -37,6 +39,10 @@ public sealed class TableProbe : IGameApp
             .Add(new FillRect(new RectF(0, 0, 160, 64), new Color(240, 180, 40), 32))
             .Add(new StrokeRect(new RectF(0, 0, 160, 64), new Color(160, 110, 10), 3, 32)));
         _faces = Enumerable.Range(0, 52).Select(Face).ToArray();
+        _popup = new Sprite("popup", new Picture(480, 360)
+            .Add(new FillRect(new RectF(6, 14, 468, 340), new Color(0, 0, 0, 70), 30))
+            .Add(new FillRect(new RectF(6, 6, 468, 340), new Color(250, 246, 236), 30))
+            .Add(new StrokeRect(new RectF(9, 9, 462, 334), new Color(200, 170, 120, 180), 3, 27)));
         _back = new Sprite("back", new Picture(100, 140)
             .Add(new FillRect(new RectF(0, 0, 100, 140), new Color(40, 70, 160), 10))
             .Add(new StrokeRect(new RectF(6, 6, 88, 128), Color.White.WithAlpha(0.6f), 2, 6))
@@ -94,7 +100,15 @@ public sealed class TableProbe : IGameApp
             Text: $"Time {clock.Minutes:00}:{clock.Seconds:00}", Font: _font, FontSize: 26, Align: TextAlign.Left));
         list.Add(new DrawItem(DrawItemKind.Text, new RectF(400, 0, 300, 44), Color.White,
             Text: "Moves 42", Font: _font, FontSize: 26, Align: TextAlign.Right));
+        if (_steps % 30 is >= 10 and < 20)
+        {
+            list.Add(new DrawItem(DrawItemKind.Solid, new RectF(0, 0, 720, 1280), new Color(0, 0, 0, 120)));
+            list.Add(new DrawItem(DrawItemKind.Sprite, new RectF(120, 460, 480, 360), Color.White, _popup));
+            list.Add(new DrawItem(DrawItemKind.Text, new RectF(140, 500, 440, 60), Ink, Text: "You win!", Font: _font, FontSize: 40));
+        }
     }
+
+    private static readonly Color Ink = new(40, 30, 20);
 
     private static float Column(int pile) => 10 + pile * (720 - 20 - CardWidth) / 6f;
 
