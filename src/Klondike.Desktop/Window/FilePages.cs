@@ -11,13 +11,34 @@ namespace Klondike.Desktop.Window;
 /// loader's relocations, made before it protected the data) keeps all of its pages, since that copy exists
 /// nowhere else.
 /// </summary>
-internal static partial class FilePages
+internal sealed partial class FilePages(Func<IEnumerable<string>> maps, Func<IEnumerable<string>> smaps)
 {
     private const int DontNeed = 4;
 
-    /// <summary>The mappings to hand back, read first: reading them allocates, which a collection then takes.</summary>
-    public static IReadOnlyList<(ulong Start, long Length)> Find() =>
-        OperatingSystem.IsLinux() ? [.. CleanMappings(File.ReadLines("/proc/self/smaps"))] : [];
+    private HashSet<(ulong Start, long Length)>? _readOnly;
+    private IReadOnlyList<(ulong Start, long Length)> _clean = [];
+
+    /// <summary>The pages of this process, from its lists of mappings.</summary>
+    public static FilePages OfThisProcess() => OperatingSystem.IsLinux()
+        ? new(() => File.ReadLines("/proc/self/maps"), () => File.ReadLines("/proc/self/smaps"))
+        : new(() => [], () => []);
+
+    /// <summary>
+    /// The mappings to hand back. Which of them the process wrote is in the long list of mappings, slow to
+    /// make (some 10 ms); it is read again only when the private read-only mappings of files are no longer the
+    /// same ones (a library loaded or unloaded), since the process writes such a mapping only while a library
+    /// loads. Reading allocates, so this comes before a collection.
+    /// </summary>
+    public IReadOnlyList<(ulong Start, long Length)> Find()
+    {
+        var readOnly = ReadOnlyMappings(maps()).ToHashSet();
+        if (_readOnly is null || !readOnly.SetEquals(_readOnly))
+        {
+            _clean = [.. CleanMappings(smaps())];
+            _readOnly = readOnly;
+        }
+        return _clean;
+    }
 
     /// <summary>Hands back the pages of <paramref name="mappings"/>; returns how many bytes of mappings were given.</summary>
     public static long HandBack(IReadOnlyList<(ulong Start, long Length)> mappings)
@@ -33,44 +54,48 @@ internal static partial class FilePages
         return given;
     }
 
+    /// <summary>The private read-only mappings of files, from lines in the format of /proc/self/maps.</summary>
+    public static IEnumerable<(ulong Start, long Length)> ReadOnlyMappings(IEnumerable<string> maps) =>
+        maps.Select(Header).Where(h => h is { ReadOnly: true }).Select(h => (h!.Value.Start, h.Value.Length));
+
     /// <summary>
-    /// The private read-only mappings of files that have pages in memory and none of their own, from lines
-    /// in the format of /proc/self/smaps.
+    /// The private read-only mappings of files that hold no page of their own, from lines in the format of
+    /// /proc/self/smaps.
     /// </summary>
     public static IEnumerable<(ulong Start, long Length)> CleanMappings(IEnumerable<string> smaps)
     {
         (ulong Start, long Length)? mapping = null;
-        long resident = 0;
-        long written = 0;
+        long written = -1;
         foreach (var line in smaps)
         {
             if (Header(line) is { } next)
             {
-                if (mapping is { } done && resident > 0 && written == 0)
+                if (mapping is { } done && written == 0)
                 {
                     yield return done;
                 }
-                mapping = next.Clean ? (next.Start, next.Length) : null;
-                resident = written = -1;
-            }
-            else if (Kilobytes(line, "Rss:") is { } rss)
-            {
-                resident = rss;
+                mapping = next.ReadOnly ? (next.Start, next.Length) : null;
+                written = -1;
             }
             else if (Kilobytes(line, "Anonymous:") is { } anonymous)
             {
                 written = anonymous;
             }
         }
-        if (mapping is { } last && resident > 0 && written == 0)
+        if (mapping is { } last && written == 0)
         {
             yield return last;
         }
     }
 
     /// <summary>A mapping's first line: its range, and whether it is a private read-only mapping of a file.</summary>
-    private static (ulong Start, long Length, bool Clean)? Header(string line)
+    private static (ulong Start, long Length, bool ReadOnly)? Header(string line)
     {
+        // The lines about a mapping start with a capitalised name; its first line with its address in hex.
+        if (line.Length == 0 || !char.IsAsciiDigit(line[0]) && !char.IsAsciiHexDigitLower(line[0]))
+        {
+            return null;
+        }
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         var range = fields.Length >= 5 ? fields[0].Split('-') : [];
         if (range.Length != 2
@@ -80,9 +105,9 @@ internal static partial class FilePages
             return null;
         }
         var permissions = fields[1];
-        var clean = permissions.Length == 4 && permissions[0] == 'r' && permissions[1] == '-' && permissions[3] == 'p'
+        var readOnly = permissions.Length == 4 && permissions[0] == 'r' && permissions[1] == '-' && permissions[3] == 'p'
             && fields.Length == 6 && fields[5].Trim().StartsWith('/');
-        return (start, (long)(end - start), clean);
+        return (start, (long)(end - start), readOnly);
     }
 
     private static long? Kilobytes(string line, string field) =>

@@ -29,6 +29,7 @@ internal sealed class FrameLoop
     private readonly MixerAudioDevice? _mixer;
     private readonly RedrawPolicy _policy = new();
     private readonly RestingMemory _memory = new();
+    private readonly FilePages _files = FilePages.OfThisProcess();
     private readonly InputReader _input = new();
     private readonly List<WindowEvent> _events = [];
     private readonly DrawList _list = new();
@@ -157,7 +158,7 @@ internal sealed class FrameLoop
         {
             if (_memory.HandBackBefore(now, deadline - now))
             {
-                var files = FilePages.Find();
+                var files = _files.Find();
                 NativeHeap.GiveBack();
                 ManagedHeap.GiveBack();
                 // Last, so that the code run before it is handed back too.

@@ -16,12 +16,12 @@ public class FilePagesTests
         "VmFlags: rd ex mr mw me",
     ];
 
-    /// <summary>Only private read-only mappings of files, in memory and never written by the process.</summary>
+    /// <summary>Only private read-only mappings of files never written by the process (whether in memory or not).</summary>
     [Theory]
     [InlineData("7f0000400000-7f0000600000 r-xp 00400000 08:01 1234   /usr/lib/libLLVM-15.so.1", 100, 0, true)]
     [InlineData("7f0000400000-7f0000600000 r--p 00000000 08:01 1234   /opt/klondike/klondike", 100, 0, true)]
     [InlineData("7f0000400000-7f0000600000 r--p 00000000 08:01 1234   /usr/lib/libLLVM-15.so.1", 100, 8, false)]
-    [InlineData("7f0000400000-7f0000600000 r-xp 00400000 08:01 1234   /usr/lib/libLLVM-15.so.1", 0, 0, false)]
+    [InlineData("7f0000400000-7f0000600000 r-xp 00400000 08:01 1234   /usr/lib/libLLVM-15.so.1", 0, 0, true)]
     [InlineData("7f0000400000-7f0000600000 rw-p 00400000 08:01 1234   /usr/lib/libLLVM-15.so.1", 100, 0, false)]
     [InlineData("7f0000400000-7f0000600000 r-xs 00000000 08:01 1234   /memfd:doublemapper (deleted)", 100, 0, false)]
     [InlineData("7f0000400000-7f0000600000 r-xp 00000000 00:00 0", 100, 0, false)]
@@ -50,6 +50,33 @@ public class FilePagesTests
         Assert.Equal([(0x7f0000000000UL, 0x1000L), (0x7f0000003000UL, 0x4000L)], found);
     }
 
+    /// <summary>The long list is read once, and again only when the read-only file mappings are other ones.</summary>
+    [Fact]
+    public void Find_ReadsTheLongListAgainOnlyWhenTheReadOnlyMappingsChange()
+    {
+        const string code = "7f0000003000-7f0000007000 r-xp 00003000 08:01 7   /usr/lib/liba.so";
+        const string data = "7f0000008000-7f0000009000 rw-p 00008000 08:01 7   /usr/lib/liba.so";
+        const string loaded = "7f0000010000-7f0000012000 r--p 00000000 08:01 9   /usr/lib/libb.so";
+        List<string> maps = [code, data];
+        string[] smaps = [.. Mapping(code, 16, 0), .. Mapping(data, 4, 4)];
+        var longReads = 0;
+        var pages = new FilePages(() => maps, () =>
+        {
+            longReads++;
+            return smaps;
+        });
+
+        Assert.Equal([(0x7f0000003000UL, 0x4000L)], pages.Find());
+        maps[1] = "7f0000008000-7f000000a000 rw-p 00008000 08:01 7   /usr/lib/liba.so";
+        Assert.Equal([(0x7f0000003000UL, 0x4000L)], pages.Find());
+        Assert.Equal(1, longReads);
+
+        maps.Add(loaded);
+        smaps = [.. smaps, .. Mapping(loaded, 8, 0)];
+        Assert.Equal([(0x7f0000003000UL, 0x4000L), (0x7f0000010000UL, 0x2000L)], pages.Find());
+        Assert.Equal(2, longReads);
+    }
+
     /// <summary>This very process hands its pages back and runs on: what it reads again is what it had.</summary>
     [Fact]
     public void HandBack_LeavesTheProcessWorkingAsBefore()
@@ -61,7 +88,7 @@ public class FilePagesTests
         var data = Enumerable.Range(0, 1 << 16).Select(i => (byte)(i * 31 % 251)).ToArray();
         var before = SHA256.HashData(data);
 
-        var mappings = FilePages.Find();
+        var mappings = FilePages.OfThisProcess().Find();
         var given = FilePages.HandBack(mappings);
 
         Assert.NotEmpty(mappings);
