@@ -14,8 +14,10 @@ namespace Klondike.Engine.Solver;
 /// </remarks>
 public sealed class KlondikeSolver
 {
-    // The part of a draw-three budget its search in draw one may spend, counted from the start.
-    private const double RelaxedShare = 0.6;
+    // The part of a draw-three budget its search in draw one may spend, counted from the start. A draw-one
+    // win, which says nothing of draw three, comes within moments and leaves nearly all of it; a draw-one
+    // loss is what settles most of the hard deals, and some take most of the budget to prove.
+    private const double RelaxedShare = 0.9;
 
     // Positions a search makes alone before a team takes it on.
     private const long AloneNodes = 5_000;
