@@ -10,7 +10,9 @@ namespace Klondike.Desktop.Rendering;
 /// Paints a frame's draw list at the window's own resolution, clipped to the letterboxed virtual screen.
 /// Only the parts that differ from the frame before are repainted: where the GL driver can show parts of
 /// the back buffer, straight into it, and only those parts are shown; elsewhere into a canvas that then
-/// goes to the screen whole.
+/// goes to the screen whole. Within them each item is painted only where no opaque item above hides it.
+/// A frame keeps to a budget for making textures, and paints a large repaint over two frames, so that no
+/// frame does much of either; the window shows the frame before until the new one is whole.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
