@@ -65,7 +65,6 @@ public static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Hidden until sized, so the window does not jump; no vsync or frame target: the loop paces itself.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        NativeEnvironment.PrepareForWindow();
         // Opened small and sized once the display is known, so a size asked for can be kept to what it shows.
         Raylib.InitWindow(Math.Min(virtualWidth / 2, 640), Math.Min(virtualHeight / 2, 640), Title);
         if (!Raylib.IsWindowReady())

@@ -13,6 +13,8 @@ internal static partial class WindowSystem
     /// <summary>Starts the library; returns why no window can open, or null when one can.</summary>
     public static string? Start()
     {
+        // The library reads its native settings as it starts (its input method the compose table, for one).
+        NativeEnvironment.PrepareForWindow();
         if (!Glfw.Load())
         {
             return $"the window library cannot be reached ({Glfw.Missing})";
