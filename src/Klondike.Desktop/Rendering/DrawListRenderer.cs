@@ -109,13 +109,14 @@ internal sealed class DrawListRenderer : IDisposable
                 _visible.Add((item, rect, reach, _paintCovered ? Layer.Whole : layer));
             }
         }
+        var large = Share(_damage, window) >= LargeRepaintShare;
         HasDeferredPaint = mayDefer
-            && (_budget.LeftWork || (_budget.Spent >= DeferAfterPreparingSeconds && Share(_damage, window) >= LargeRepaintShare));
+            && (_budget.LeftWork || (_budget.Spent >= DeferAfterPreparingSeconds && large));
         if (HasDeferredPaint)
         {
             return true;
         }
-        if (mayDefer && !finishing && Share(_damage, window) >= LargeRepaintShare)
+        if (mayDefer && !finishing && large)
         {
             // A large repaint is cut in two, the top half of each area now and the rest with the next frame,
             // and shown once whole: the window keeps the frame before until then.
