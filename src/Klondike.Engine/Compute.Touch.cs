@@ -26,7 +26,7 @@ public sealed partial class Compute
         Table.HideHint();
         CardOriginPosition = position;
         RemoveListHint();
-        if (!m_Rule.CheckInCollum(Collums, index, collum))
+        if (!Game.CanPickUp(collum, index, value) || !m_Rule.CheckInCollum(Collums, index, collum))
         {
             return;
         }

@@ -212,6 +212,39 @@ public class DragDropTests
         Assert.Equal(4, board.Compute.CurrentCollum);
     }
 
+    /// <summary>
+    /// Touches as a card view that has not caught up with the position would report them, each of a card that
+    /// could go somewhere if it were free. The two of suit 1 (5) fits the ace on foundation 8.
+    /// </summary>
+    public static TheoryData<string, Func<BoardFixture, BoardFixture>, int, int, int> StaleTouches => new()
+    {
+        { "the waste card under the top", b => b.Waste(5, 30), PileNumber.StockOrWaste, 0, 5 },
+        { "a face-down column card", b => b.Column(4, 1, 10, 5), 4, 0, 10 },
+        { "another card than the one at that place", b => b.Column(4, 0, 10, 5), 4, 0, 5 },
+        { "a place past the top of the pile", b => b.Column(4, 0, 5), 4, 3, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StaleTouches))]
+    public void Touch_OfACardNotFreeWhereTheViewSaysPicksUpAndMovesNothing(string what, Func<BoardFixture, BoardFixture> board, int collum, int index, int value)
+    {
+        var fixture = board(new BoardFixture().Foundation(8, 1));
+        var piles = Piles(fixture);
+        var position = fixture.CardPosition(PileNumber.IsWaste(collum) ? 4 : collum, 0);
+
+        fixture.Compute.HandleOnTouch(collum, index, value, position);
+        Assert.True(fixture.Table.Result.Count == 0, what);
+        fixture.Compute.HandleEndDrag(collum, index, value, position);
+
+        Assert.Empty(fixture.Table.Moves);
+        Assert.Empty(fixture.Compute.m_Undo);
+        Assert.Equal(piles, Piles(fixture));
+        AssertIdle(fixture);
+    }
+
+    private static string Piles(BoardFixture board) =>
+        string.Join(" | ", board.Compute.Collums.Select(p => string.Join(" ", p))) + " | waste " + string.Join(" ", board.Compute.Game.Waste);
+
     private static GameData Metrics(BoardFixture board) => board.Compute.GameData;
 
     /// <summary>From a column's anchor to the middle of the gap on its right, two units down.</summary>

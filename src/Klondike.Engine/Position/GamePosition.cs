@@ -69,6 +69,27 @@ public sealed partial class GamePosition : IEquatable<GamePosition>
         return !Stock.Contains(value);
     }
 
+    /// <summary>
+    /// Whether card <paramref name="value"/> lies at <paramref name="index"/> of pile <paramref name="collum"/>
+    /// where a player may take it: face up in a column, on top of a foundation, or on top of the waste (pile
+    /// 12, any index). A card view that has not caught up with the position, as one still shown on the waste
+    /// while the card drawn over it flies in, names a place that is not this.
+    /// </summary>
+    public bool CanPickUp(int collum, int index, int value)
+    {
+        if (PileNumber.IsWaste(collum))
+        {
+            return Waste.Count > 0 && Waste[^1] == value;
+        }
+
+        if (!PileNumber.IsBoardPile(collum) || collum < 0 || (uint)index >= (uint)Collums[collum].Count || Collums[collum][index] != value)
+        {
+            return false;
+        }
+
+        return PileNumber.IsTableau(collum) ? index >= CardFlip[collum] : index == Collums[collum].Count - 1;
+    }
+
     /// <summary>Empties everything: no cards, no moves, no history.</summary>
     public void Clear()
     {

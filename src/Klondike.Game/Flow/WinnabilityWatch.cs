@@ -40,8 +40,11 @@ public sealed class WinnabilityWatch : GameComponent
     /// <summary>Whether every new deal is to be one the solver has proved winnable.</summary>
     public bool WinnableDealsOnly => StoredKeys.WinnableDealsOnly.ReadInRange(Runtime.Preferences) == 1;
 
-    /// <summary>The proved-winnable deals found in the background for the setting "Winnable deals only".</summary>
-    public WinnableDeals Deals => deals ??= new WinnableDeals(Environment.TickCount);
+    /// <summary>
+    /// The proved-winnable deals found in the background for the setting "Winnable deals only"; which deals
+    /// are tried comes from the table's random source, as every other deal does.
+    /// </summary>
+    public WinnableDeals Deals => deals ??= new WinnableDeals(Run.Table.Random.Range(0, int.MaxValue));
 
     /// <summary>A search is asked for and its answer not yet in.</summary>
     public bool IsSolving => hasAsked && settled is null;

@@ -51,6 +51,7 @@ public sealed partial class Table
         ResetResult();
         isDrag = false;
         dropLanding = null;
+        refusalReturn = null;
         ListCardFlip.Clear();
         BlockAllCard();
         CardAction.MoveToDes(Cards, AllValues, PositionOrigin, ReturnTime, Ease.Linear, () =>

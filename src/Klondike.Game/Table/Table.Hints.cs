@@ -18,6 +18,7 @@ public sealed partial class Table
 
     public void ShowHint()
     {
+        EndRefusal();
         Screen.ActiveHintButton(false);
         Model.HandleCheckHint();
     }

@@ -95,6 +95,7 @@ public sealed partial class Table
         HideDropTarget();
         BlockClick();
         dropLanding = () => SetAttributeCardResult(collum, index, cardflip, value);
+        dropMove = Model.m_Undo.Count > 0 ? Model.m_Undo[^1] : null;
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
         {
@@ -111,8 +112,9 @@ public sealed partial class Table
     }
 
     /// <summary>
-    /// Ends the flight of the move in the air before anything else changes the board. An undo takes that very
-    /// move back, so its cards stay where they are for the undo to fly home; anything else lands them at once.
+    /// Ends the flight of the move in the air before anything else changes the board. An undo that takes that
+    /// very move back leaves its cards where they are for the undo to fly home; anything else, an undo of a
+    /// later move (a draw made during the flight) too, lands them at once.
     /// Without this the landing, coming later, would give the cards the places of a move no longer made.
     /// </summary>
     public void EndDropFlight(bool land)
@@ -181,6 +183,7 @@ public sealed partial class Table
     /// </summary>
     public void Handle_OnCardEndDrag(Vector3 position, int index, int collum)
     {
+        EndRefusal();
         var run = new List<int>(Result);
         foreach (var _ in run)
         {
@@ -196,21 +199,46 @@ public sealed partial class Table
 
         BlockClick();
         var width = GameData.CARD_WIDTH * RefusalShakeShare;
+        var homes = new Vector3[run.Count];
         for (var i = 0; i < run.Count; i++)
         {
             var card = Cards[run[i]];
             card.Lift();
-            var home = PileNumber.IsBoardPile(collum) ? PlaceOnPile(collum, index + i) : position;
+            var home = homes[i] = PileNumber.IsBoardPile(collum) ? PlaceOnPile(collum, index + i) : position;
             var last = i == run.Count - 1;
             Shake(card, card.Transform.WorldPosition, width, 0, () =>
             {
                 var back = Runtime.Tweens.Move(card.GameObject, home, RefusalReturnTime);
                 if (last)
                 {
-                    back.OnComplete(() => ReturnRefusedRun(run, index, collum));
+                    back.OnComplete(EndRefusal);
                 }
             });
         }
+
+        refusalReturn = () =>
+        {
+            for (var i = 0; i < run.Count; i++)
+            {
+                var card = Cards[run[i]];
+                Runtime.Tweens.CancelAll(card.GameObject);
+                card.Transform.WorldPosition = homes[i];
+            }
+
+            ReturnRefusedRun(run, index, collum);
+        };
+    }
+
+    /// <summary>
+    /// A refused run still shaking or flying back is home at once, its place as before and the table open: an
+    /// undo, a redo or a hint may move the same cards, and the run's own flight must not carry them back
+    /// afterwards to a place they no longer have.
+    /// </summary>
+    public void EndRefusal()
+    {
+        var end = refusalReturn;
+        refusalReturn = null;
+        end?.Invoke();
     }
 
     /// <summary>One swing of the shake after another, each on the card's own tweens so that a new game stops them.</summary>

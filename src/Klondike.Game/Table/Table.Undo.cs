@@ -11,17 +11,51 @@ public sealed partial class Table
 {
     public const float UndoFlipHalfTime = 0.1f;
 
-    /// <summary>Takes the last move back, the one still in the air too.</summary>
+    /// <summary>Takes the last move back, the one still in the air too; with no move made, nothing happens.</summary>
     public void HandleUndo()
     {
-        EndDropFlight(land: false);
+        if (Model.m_Undo.Count == 0)
+        {
+            return;
+        }
+
+        EndRefusal();
+        EndDropFlight(land: dropMove != Model.m_Undo[^1]);
+        LetGoOfHeldCards();
         Model.Undo();
     }
 
     public void HandleRedo()
     {
+        if (Model.Game.RedoList.Count == 0)
+        {
+            return;
+        }
+
+        EndRefusal();
         EndDropFlight(land: true);
+        LetGoOfHeldCards();
         Model.Redo();
+    }
+
+    /// <summary>
+    /// The board model lets go of the cards in the hand when a move is taken back or made again, and so does
+    /// the table: each lies at its place again, before the playback moves any of them. The pointer's release
+    /// later finds nothing held.
+    /// </summary>
+    private void LetGoOfHeldCards()
+    {
+        foreach (var value in Result)
+        {
+            var card = Cards[value];
+            card.Transform.WorldPosition = PileNumber.IsBoardPile(card.Collum)
+                ? PlaceOnPile(card.Collum, card.Index)
+                : new Vector3(Model.GetPositionDraw(), Model.Dept);
+            card.Land();
+        }
+
+        ResetResult();
+        isDrag = false;
     }
 
     public void Redo(Undo redo, int cardflip)

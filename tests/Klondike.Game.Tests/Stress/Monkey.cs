@@ -192,6 +192,7 @@ internal sealed class Monkey : IDisposable
         {
             throw Fault("threw " + e.GetType().Name, e);
         }
+        AwaitWinnableDeals();
         Check();
         if (_scene.Runtime.QuitRequested)
         {
@@ -209,6 +210,18 @@ internal sealed class Monkey : IDisposable
             {
                 throw Fault("threw " + e.GetType().Name + " at launch", e);
             }
+        }
+    }
+
+    /// <summary>
+    /// With "Winnable deals only" on, the next deal is found on another thread; waiting for it after every frame
+    /// makes each new game take a found deal, as it does for a player, and a seed's run the same every time.
+    /// </summary>
+    private void AwaitWinnableDeals()
+    {
+        if (_scene.Run.Find<WinnabilityWatch>() is { WinnableDealsOnly: true } watch && !watch.Deals.WaitUntilIdle(TimeSpan.FromMinutes(1)))
+        {
+            throw Fault("waited a minute for a winnable deal", null);
         }
     }
 

@@ -116,6 +116,100 @@ public class MoveInFlightTests
         BoardViews.AssertAgree(scene);
     }
 
+    /// <summary>
+    /// A move made, then its card tapped where nothing takes it: the refused card shakes and flies back for a
+    /// third of a second, and the move is taken back this many frames into it. The card must end where the undo
+    /// puts it, not where the refusal's flight was heading.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(14)]
+    public void Undo_WhileARefusedCardShakes_LeavesItWhereTheUndoPutsIt(int frames)
+    {
+        using var scene = TwoMovesReady();
+        var before = Snapshot(scene);
+        scene.DragCard(First, scene.DropPoint(4));
+        scene.Settle();
+
+        scene.TapCard(First);
+        Assert.True(scene.Runtime.Tweens.ActiveCount > 0, "the tap was not refused with a shake");
+        scene.Driver.Frames(frames);
+        scene.Table.HandleUndo();
+        scene.Settle();
+
+        Assert.Equal(before, Snapshot(scene));
+        BoardViews.AssertAgree(scene);
+        Assert.True(scene[First].m_Box?.Enabled, "the table stayed shut");
+    }
+
+    /// <summary>A move is taken back while the player holds a card, the one it moved or another; then the pointer lets go.</summary>
+    [Theory]
+    [InlineData("the moved card", false)]
+    [InlineData("the moved card", true)]
+    [InlineData("another card", false)]
+    [InlineData("another card", true)]
+    public void Undo_WhileACardIsHeld_LetsGoOfItAndTheReleaseMovesNothing(string held, bool dragged)
+    {
+        using var scene = TwoMovesReady();
+        var before = Snapshot(scene);
+        scene.DragCard(First, scene.DropPoint(4));
+        scene.Settle();
+        var card = held == "the moved card" ? First : Second;
+
+        scene.Driver.PressWorld(scene.GripOf(card));
+        if (dragged)
+        {
+            scene.Driver.DragToWorld(scene.DropPoint(6));
+        }
+        scene.Table.HandleUndo();
+        scene.Driver.ReleaseWorld(scene.DropPoint(dragged ? 6 : 4));
+        scene.Settle();
+
+        Assert.Equal(before, Snapshot(scene));
+        Assert.Single(scene.Model.Game.RedoList);
+        BoardViews.AssertAgree(scene);
+    }
+
+    /// <summary>The waste card is held when its draw is taken back: it goes back into the stock face down.</summary>
+    [Fact]
+    public void Undo_OfTheDrawOfTheHeldWasteCard_PutsItBackInTheStockFaceDown()
+    {
+        using var scene = TableScene.Create(mode: GameData.eModeDraw.OneCard);
+        scene.Deal();
+        new Position().Column(1, 0, Of(13, Spades)).Stock(Of(9, Hearts)).ApplyTo(scene);
+        scene.TapStock();
+        scene.Settle();
+
+        scene.Driver.PressWorld(scene.GripOf(Of(9, Hearts)));
+        scene.Table.HandleUndo();
+        scene.Driver.Release();
+        scene.Settle();
+
+        Assert.Equal([Of(9, Hearts)], scene.Stock.ListCardResult);
+        Assert.Empty(scene.Stock.ListCardDrawed);
+        BoardViews.AssertAgree(scene);
+    }
+
+    /// <summary>A draw is made while a move's card flies, and taken back: the move stays made and lands.</summary>
+    [Fact]
+    public void Undo_OfADrawMadeWhileAMoveFlies_LandsTheMove()
+    {
+        using var scene = TwoMovesReady();
+        scene.DragCard(First, scene.DropPoint(4));
+        Assert.True(scene.Table.isDropInFlight, "the move was refused, so nothing flew");
+        var moved = Snapshot(scene);
+
+        scene.Table.DrawCard();
+        Assert.True(scene.Table.isDropInFlight, "the move landed before the draw");
+        scene.Table.HandleUndo();
+        scene.Settle();
+
+        Assert.Equal(moved, Snapshot(scene));
+        Assert.Equal(4, scene[First].Collum);
+        BoardViews.AssertAgree(scene);
+    }
+
     /// <summary>Steps frames until <paramref name="done"/> holds, a second at most.</summary>
     private static void Frames(TableScene scene, Func<bool> done)
     {
