@@ -16,9 +16,11 @@ public sealed partial class Table
     /// <summary>Hinted cards rise to 10 - DEPT, in front of every pile card.</summary>
     public const float HintLift = 10f - GameData.DEPT;
 
+    /// <summary>Shows the hints, once a move in the air has landed and a refused card is home: the flights start from the cards' places.</summary>
     public void ShowHint()
     {
         EndRefusal();
+        EndDropFlight(land: true);
         Screen.ActiveHintButton(false);
         Model.HandleCheckHint();
     }

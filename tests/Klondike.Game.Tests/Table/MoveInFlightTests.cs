@@ -210,6 +210,29 @@ public class MoveInFlightTests
         BoardViews.AssertAgree(scene);
     }
 
+    /// <summary>
+    /// The hint is asked for while a move's card flies, with nothing to hint, so the table opens again at once;
+    /// then a card that cannot go anywhere is tapped, and shakes. Every card must end where the model has it.
+    /// </summary>
+    [Fact]
+    public void Hint_WhileAMovesCardFlies_LandsItBeforeTheTableOpens()
+    {
+        using var scene = TableScene.Create();
+        scene.Deal();
+        var stuck = Of(5, Hearts);
+        new Position().Column(1, 0, First).Column(4, 0, Of(10, Diamonds)).Column(6, 0, stuck).ApplyTo(scene);
+        scene.DragCard(First, scene.DropPoint(4));
+        Assert.True(scene.Table.isDropInFlight, "the move was refused, so nothing flew");
+        var made = Snapshot(scene);
+
+        scene.Table.ShowHint();
+        scene.TapCard(stuck);
+        scene.Settle();
+
+        Assert.Equal(made, Snapshot(scene));
+        BoardViews.AssertAgree(scene);
+    }
+
     /// <summary>Steps frames until <paramref name="done"/> holds, a second at most.</summary>
     private static void Frames(TableScene scene, Func<bool> done)
     {
