@@ -210,6 +210,7 @@ public sealed class KeyboardPlay : GameComponent
         {
             return;
         }
+        table.LandCardsUnderWay();
         var model = Run.Compute;
         var position = card.Transform.WorldPosition;
         if (card.Collum >= GameData.TOTAL_COLLUM)

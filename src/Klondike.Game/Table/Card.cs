@@ -200,6 +200,7 @@ public sealed class Card : GameComponent, IPointerDownHandler, IPointerDragHandl
             return;
         }
 
+        Run.Table.LandCardsUnderWay();
         var position = OwnTransform.WorldPosition;
         if (m_Collum >= GameData.TOTAL_COLLUM)
         {

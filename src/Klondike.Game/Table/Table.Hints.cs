@@ -19,8 +19,7 @@ public sealed partial class Table
     /// <summary>Shows the hints, once a move in the air has landed and a refused card is home: the flights start from the cards' places.</summary>
     public void ShowHint()
     {
-        EndRefusal();
-        EndDropFlight(land: true);
+        LandCardsUnderWay();
         Screen.ActiveHintButton(false);
         Model.HandleCheckHint();
     }

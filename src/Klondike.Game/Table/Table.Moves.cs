@@ -95,7 +95,6 @@ public sealed partial class Table
         HideDropTarget();
         BlockClick();
         dropLanding = () => SetAttributeCardResult(collum, index, cardflip, value);
-        dropMove = Model.m_Undo.Count > 0 ? Model.m_Undo[^1] : null;
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
         {
@@ -112,9 +111,8 @@ public sealed partial class Table
     }
 
     /// <summary>
-    /// Ends the flight of the move in the air before anything else changes the board. An undo that takes that
-    /// very move back leaves its cards where they are for the undo to fly home; anything else, an undo of a
-    /// later move (a draw made during the flight) too, lands them at once.
+    /// Ends the flight of the move in the air before anything else changes the board. An undo takes that very
+    /// move back, so its cards stay where they are for the undo to fly home; anything else lands them at once.
     /// Without this the landing, coming later, would give the cards the places of a move no longer made.
     /// </summary>
     public void EndDropFlight(bool land)
@@ -230,6 +228,17 @@ public sealed partial class Table
     }
 
     /// <summary>
+    /// Whatever is under way lands at once, a move in the air and a refused card shaking, before a new touch,
+    /// draw or hint starts from the cards' places: the stock may take a tap during a move's flight, and the
+    /// card it draws is open, so a touch could otherwise join the flying run.
+    /// </summary>
+    public void LandCardsUnderWay()
+    {
+        EndRefusal();
+        EndDropFlight(land: true);
+    }
+
+    /// <summary>
     /// A refused run still shaking or flying back is home at once, its place as before and the table open: an
     /// undo, a redo or a hint may move the same cards, and the run's own flight must not carry them back
     /// afterwards to a place they no longer have.
@@ -282,6 +291,7 @@ public sealed partial class Table
     /// <summary>The stock was tapped.</summary>
     public void DrawCard()
     {
+        LandCardsUnderWay();
         HideHint();
         Stock.Draw(GameData.MODEDRAW, Cards);
     }

@@ -20,7 +20,7 @@ public sealed partial class Table
         }
 
         EndRefusal();
-        EndDropFlight(land: dropMove != Model.m_Undo[^1]);
+        EndDropFlight(land: false);
         LetGoOfHeldCards();
         Model.Undo();
     }

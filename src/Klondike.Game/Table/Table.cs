@@ -65,9 +65,6 @@ public sealed partial class Table : GameComponent, ITableController
     /// <summary>What the flight in the air does when it lands; null while none is.</summary>
     private Action? dropLanding;
 
-    /// <summary>The history's record of the move in the air.</summary>
-    private Undo? dropMove;
-
     /// <summary>Puts a refused run, shaking or on its way back, home at once and opens the table; null while none is.</summary>
     private Action? refusalReturn;
 

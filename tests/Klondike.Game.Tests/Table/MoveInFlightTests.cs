@@ -191,9 +191,12 @@ public class MoveInFlightTests
         BoardViews.AssertAgree(scene);
     }
 
-    /// <summary>A draw is made while a move's card flies, and taken back: the move stays made and lands.</summary>
+    /// <summary>
+    /// The stock takes a tap while a move's card flies (its tap lock opens it again): the move lands first, so
+    /// that taking the draw back leaves the move made and its card where it landed.
+    /// </summary>
     [Fact]
-    public void Undo_OfADrawMadeWhileAMoveFlies_LandsTheMove()
+    public void Draw_WhileAMoveFlies_LandsItFirstAndItsUndoKeepsTheMove()
     {
         using var scene = TwoMovesReady();
         scene.DragCard(First, scene.DropPoint(4));
@@ -201,7 +204,7 @@ public class MoveInFlightTests
         var moved = Snapshot(scene);
 
         scene.Table.DrawCard();
-        Assert.True(scene.Table.isDropInFlight, "the move landed before the draw");
+        Assert.False(scene.Table.isDropInFlight, "the move was still in the air when the stock drew");
         scene.Table.HandleUndo();
         scene.Settle();
 
