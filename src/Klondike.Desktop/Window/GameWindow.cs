@@ -43,6 +43,12 @@ public static class GameWindow
             {
                 game.LogInfo(AudioStartup.SilentNotice);
             }
+            var ending = game;
+            DisplayLoss.Install(() =>
+            {
+                ending.End();
+                (ending as IDisposable)?.Dispose();
+            });
             using var renderer = new DrawListRenderer(options.PaintCovered);
             var exitCode = new FrameLoop(options, game, renderer, audio as MixerAudioDevice).Run();
             game.End();

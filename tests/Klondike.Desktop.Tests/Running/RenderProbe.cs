@@ -59,6 +59,11 @@ public sealed class RenderProbe : IGameApp
     /// <summary>A probe has no log: the window's facts go to the console, where a test reads them.</summary>
     public void LogInfo(string message) => Console.WriteLine(message);
 
+    /// <summary>Printed when the window ends the game, whatever ended the window.</summary>
+    public const string EndedLine = "probe ended";
+
+    public void End() => Console.WriteLine(EndedLine);
+
     public void Step(double realDeltaSeconds, FrameInput input)
     {
     }
