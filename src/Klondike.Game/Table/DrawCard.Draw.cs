@@ -139,7 +139,7 @@ public sealed partial class DrawCard
     public void FlipCard(Card[] Cards, int value, bool isDraw)
     {
         var card = Cards[value];
-        card.isFlip = !card.isFlip;
+        card.isFlip = true;
         Runtime.Tweens.ScaleX(card.GameObject, GameData.CARD_SCALE, FlipHalfTime);
     }
 

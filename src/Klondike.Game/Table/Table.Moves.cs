@@ -98,7 +98,15 @@ public sealed partial class Table
         var time = DropBaseTime;
         for (var i = 0; i < Result.Count; i++)
         {
-            Cards[Result[i]].Lift();
+            // A card drawn a moment ago may still be on its way to the waste, or turning there: the move's
+            // flight takes over, and the card shows its face, as every card that moves does.
+            var card = Cards[Result[i]];
+            if (Runtime.Tweens.CancelAll(card.GameObject) > 0)
+            {
+                card.Transform.LocalScale = new Vector3(GameData.CARD_SCALE, GameData.CARD_SCALE, 1f);
+                card.Open();
+            }
+            card.Lift();
             time += DropStepTime;
             var y = collum < GameData.NUMBER_COLLUM ? position.Y - Model.FanStep(collum) * (i + index) : position.Y;
             var tween = Runtime.Tweens.Move(Cards[Result[i]].GameObject, new Vector3(position.X, y, position.Z), time);

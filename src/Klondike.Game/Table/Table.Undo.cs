@@ -98,14 +98,25 @@ public sealed partial class Table
         }
     }
 
-    /// <summary>The undone cards take their old pile and places; running it again changes nothing.</summary>
+    /// <summary>
+    /// The undone cards take their old pile and places; running it again changes nothing. A card that a later
+    /// undo or redo took on before this flight ended is left to that one, which gives it its place.
+    /// </summary>
     public void SetListCardUndoAttri(Undo undo)
     {
+        var pile = Model.Collums[undo.Collum];
         for (var i = 0; i < undo.ListCard.Count; i++)
         {
-            var card = Cards[undo.ListCard[i]];
+            var place = undo.Index + i;
+            var value = undo.ListCard[i];
+            if (place >= pile.Count || pile[place] != value)
+            {
+                continue;
+            }
+
+            var card = Cards[value];
             card.Collum = undo.Collum;
-            card.Index = undo.Index + i;
+            card.Index = place;
         }
 
         RestackColumn(undo.Collum);

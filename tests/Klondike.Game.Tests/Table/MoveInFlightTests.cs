@@ -1,3 +1,4 @@
+using System.Numerics;
 using Klondike.Engine;
 using static Klondike.Game.Tests.Table.Cards;
 
@@ -234,6 +235,59 @@ public class MoveInFlightTests
 
         Assert.Equal(made, Snapshot(scene));
         BoardViews.AssertAgree(scene);
+    }
+
+    /// <summary>
+    /// A waste card moved to a column and on to another, then both moves taken back at once: the first undo's
+    /// flight is still under way when the second takes the card back to the waste, and must not give it its
+    /// column place when it ends.
+    /// </summary>
+    [Fact]
+    public void UndoTwice_WhileTheFirstUndoFlies_LeavesTheCardWhereTheSecondPutsIt()
+    {
+        using var scene = TwoMovesReady();
+        new Position().Column(1, 2, [Of(13, Diamonds), Hidden, First]).Column(5, 0, Of(6, Clubs)).Column(6, 0, Of(6, Spades))
+            .Waste(WasteFive).ApplyTo(scene);
+        var before = Snapshot(scene);
+        scene.DragCard(WasteFive, scene.DropPoint(5));
+        scene.Settle();
+        scene.DragCard(WasteFive, scene.DropPoint(6));
+        scene.Settle();
+
+        scene.Table.HandleUndo();
+        scene.Table.HandleUndo();
+        scene.Settle();
+
+        Assert.Equal(before, Snapshot(scene));
+        BoardViews.AssertAgree(scene);
+    }
+
+    /// <summary>
+    /// A draw and the move of the drawn card made again at once: the card is still on its way to the waste,
+    /// face down, when the move's flight takes it. It must end on the column, face up, not back on the waste.
+    /// </summary>
+    [Fact]
+    public void RedoOfAMove_WhileTheDrawnCardStillFlies_LandsItOnTheColumnFaceUp()
+    {
+        using var scene = TableScene.Create(mode: GameData.eModeDraw.OneCard);
+        scene.Deal();
+        var drawn = Of(9, Hearts);
+        new Position().Column(1, 0, Of(10, Spades)).Stock(drawn).ApplyTo(scene);
+        scene.TapStock();
+        scene.Settle();
+        scene.DragCard(drawn, scene.DropPoint(1));
+        scene.Settle();
+        scene.Table.HandleUndo();
+        scene.Table.HandleUndo();
+        scene.Settle();
+
+        scene.Table.HandleRedo();
+        scene.Table.HandleRedo();
+        scene.Settle();
+
+        Assert.Equal([Of(10, Spades), drawn], scene.Model.Collums[1]);
+        BoardViews.AssertAgree(scene);
+        Assert.Equal(scene.Model.PosCollums[1] - new Vector2(0f, scene.Model.FanStep(1)), scene.PlaneOf(drawn));
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds, a second at most.</summary>
