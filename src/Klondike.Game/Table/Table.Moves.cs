@@ -109,7 +109,7 @@ public sealed partial class Table
             card.Lift();
             time += DropStepTime;
             var y = collum < GameData.NUMBER_COLLUM ? position.Y - Model.FanStep(collum) * (i + index) : position.Y;
-            var tween = Runtime.Tweens.Move(Cards[Result[i]].GameObject, new Vector3(position.X, y, position.Z), time);
+            var tween = Runtime.Tweens.Move(card.GameObject, new Vector3(position.X, y, position.Z), time);
             Run.Events.RaiseCardPlaced();
             if (i == Result.Count - 1)
             {

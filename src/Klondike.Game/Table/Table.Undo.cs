@@ -32,8 +32,7 @@ public sealed partial class Table
             return;
         }
 
-        EndRefusal();
-        EndDropFlight(land: true);
+        LandCardsUnderWay();
         LetGoOfHeldCards();
         Model.Redo();
     }
