@@ -7,7 +7,7 @@ using Klondike.Runtime.Input;
 namespace Klondike.Game.Tests.Stress;
 
 /// <summary>
-/// A quick player on one classic game: taps and drags cards, taps the stock, takes moves back and makes them
+/// A quick player on one classic game, drawing one or three: taps and drags cards, taps the stock, takes moves back and makes them
 /// again, asks for hints, and presses undo while holding a card, with no pause or a few frames between; the
 /// board is checked after every frame. The monkey spreads itself over every screen; this one stays on the
 /// table, where moves in the air, refused cards shaking, draws and their undos overlap.
@@ -24,8 +24,12 @@ public class QuickHandsTests
     [MemberData(nameof(Seeds))]
     public void QuickPlay_KeepsEveryCardWhereTheModelHasIt(int seed)
     {
-        using var scene = GameScene.Create(seed).StartAtHome();
+        using var scene = GameScene.Create(seed);
+        // Odd seeds draw three cards at a time, even ones one.
+        scene.Runtime.Preferences.SetInt(SceneManager.GAME_MODE, seed % 2 == 1 ? StoredKeys.DrawThree : StoredKeys.DrawOne);
+        scene.StartAtHome();
         scene.StartClassicGame();
+        Assert.Equal(seed % 2 == 1 ? GameData.eModeDraw.ThreeCard : GameData.eModeDraw.OneCard, scene.GameData.MODEDRAW);
         var random = new Random(seed);
         var recent = new Queue<string>();
         var checkedAtRest = 0;
