@@ -7,10 +7,10 @@ using Klondike.Runtime.Input;
 namespace Klondike.Game.Tests.Stress;
 
 /// <summary>
-/// A quick player on one classic game, drawing one or three: taps and drags cards, taps the stock, takes moves back and makes them
-/// again, asks for hints, and presses undo while holding a card, with no pause or a few frames between; the
-/// board is checked after every frame. The monkey spreads itself over every screen; this one stays on the
-/// table, where moves in the air, refused cards shaking, draws and their undos overlap.
+/// A quick player on one classic game, drawing one or three: taps and drags cards, taps the stock, takes moves
+/// back and makes them again, asks for hints, and presses undo while holding a card, with no pause or a few
+/// frames between; the board is checked after every frame. The monkey spreads itself over every screen; this
+/// one stays on the table, where moves in the air, refused cards shaking, draws and their undos overlap.
 /// </summary>
 [Trait("Category", "Stress")]
 public class QuickHandsTests
