@@ -41,7 +41,7 @@ public class DisplayLossTests
 
             Assert.True(outcome.ExitCode == 1, outcome.ToString());
             Assert.Contains(RenderProbe.EndedLine, outcome.Output.Split('\n'));
-            Assert.Contains("The display went away: the game in progress was kept.", outcome.Errors);
+            Assert.Contains(Klondike.Desktop.Window.DisplayLoss.Notice, outcome.Errors);
         }
         finally
         {

@@ -245,7 +245,8 @@ public class MoveInFlightTests
     [Fact]
     public void UndoTwice_WhileTheFirstUndoFlies_LeavesTheCardWhereTheSecondPutsIt()
     {
-        using var scene = TwoMovesReady();
+        using var scene = TableScene.Create();
+        scene.Deal();
         new Position().Column(1, 2, [Of(13, Diamonds), Hidden, First]).Column(5, 0, Of(6, Clubs)).Column(6, 0, Of(6, Spades))
             .Waste(WasteFive).ApplyTo(scene);
         var before = Snapshot(scene);
