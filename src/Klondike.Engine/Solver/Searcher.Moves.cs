@@ -6,8 +6,10 @@ namespace Klondike.Engine.Solver;
 /// empty column; any empty column but the first as a destination; emptying a column when another is empty
 /// or no king could go there right away; splitting a run unless the card it uncovers can go up; taking a
 /// card down from a foundation when it would go straight back up or neither it nor a card it uncovers could
-/// take a card; in draw one, a waste card to a column when no card could be put on it right away; and right
-/// after a move whose only use is the next one (<see cref="FollowUp"/>), every move but those.
+/// take a card; in draw one, a waste card to a column when no card could be put on it right away; a card
+/// that fits its foundation moved to a column, from the waste or alone from a column, rather than up (it can
+/// come back down onto the same card when it is wanted there); and right after a move whose only use is the
+/// next one (<see cref="FollowUp"/>), every move but those.
 /// </summary>
 internal sealed partial class Searcher
 {
@@ -47,19 +49,26 @@ internal sealed partial class Searcher
         Array.Clear(canTake);
         var kingWantsColumn = firstEmpty < 0 && IsKingReadyForColumn();
         Array.Clear(canTake);
+        var upRatherThanAcross = followUp == FollowUp.None;
         for (var c = 0; c < SearchState.Columns; c++)
         {
             if (state.Length[c] > 0)
             {
-                count = ColumnMoves(c, kingWantsColumn, into, count);
+                count = ColumnMoves(c, kingWantsColumn, upRatherThanAcross, into, count);
             }
         }
 
-        count = WasteMoves(kingWantsColumn, into, count);
+        count = WasteMoves(kingWantsColumn, upRatherThanAcross, into, count);
         count = FoundationMoves(kingWantsColumn, into, count);
         if (followUp != FollowUp.None)
         {
-            count = KeepFollowUps(into[..count], followUp == FollowUp.IntoEmptyColumn ? firstEmpty : state.ColumnOf[followUp]);
+            var card = FollowUp.CardOf(followUp);
+            var takenDown = FollowUp.IsTakenDown(followUp);
+            count = KeepFollowUps(
+                into[..count],
+                followUp == FollowUp.IntoEmptyColumn ? firstEmpty : state.ColumnOf[card],
+                takenDown,
+                takenDown && !state.DrawThree);
         }
 
         SortBestFirst(into[..count]);
@@ -117,8 +126,8 @@ internal sealed partial class Searcher
 
     /// <summary>
     /// What a move just made (before any safe move) was for when the next move alone can serve it (see
-    /// <see cref="FollowUp"/>): a waste card put on a column in draw one, to take a card, or a column
-    /// emptied by moving its run, for a king.
+    /// <see cref="FollowUp"/>): a waste card put on a column in draw one, to take a card; a card other than a
+    /// king taken down from a foundation; or a column emptied by moving its run, for a king.
     /// </summary>
     private int FollowUpOf(int move, int card)
     {
@@ -128,6 +137,11 @@ internal sealed partial class Searcher
         }
 
         var kind = SearchMove.Kind(move);
+        if (kind == SearchMove.FoundationToColumn && !CardValue.IsKing(card))
+        {
+            return FollowUp.TakenDown(card);
+        }
+
         if (kind == SearchMove.WasteToColumn && !state.DrawThree)
         {
             return FollowUp.Onto(card);
@@ -139,21 +153,32 @@ internal sealed partial class Searcher
     }
 
     /// <summary>The follow-up, if the safe moves made since left it to do: a waste card sent on up needs none.</summary>
-    private int StillDue(int followUp) =>
-        followUp is FollowUp.None or FollowUp.IntoEmptyColumn
-        || (state.ColumnOf[followUp] is var c && c != SearchState.NotOnColumn && state.Top(c) == followUp)
-            ? followUp
-            : FollowUp.None;
+    private int StillDue(int followUp)
+    {
+        if (followUp is FollowUp.None or FollowUp.IntoEmptyColumn)
+        {
+            return followUp;
+        }
 
-    /// <summary>Keeps only the moves that put a card on <paramref name="column"/>; returns how many.</summary>
-    private static int KeepFollowUps(Span<int> moves, int column)
+        var card = FollowUp.CardOf(followUp);
+        var c = state.ColumnOf[card];
+        return c != SearchState.NotOnColumn && state.Top(c) == card ? followUp : FollowUp.None;
+    }
+
+    /// <summary>
+    /// Keeps only the moves that put a card on <paramref name="column"/> and, if asked, those that take a card
+    /// down from a foundation or put a waste card on a column; returns how many.
+    /// </summary>
+    private static int KeepFollowUps(Span<int> moves, int column, bool foundationToColumn, bool wasteToColumn)
     {
         var kept = 0;
         foreach (var key in moves)
         {
             var kind = SearchMove.Kind(key);
-            if (kind is SearchMove.ColumnToColumn or SearchMove.WasteToColumn or SearchMove.FoundationToColumn
+            if ((kind is SearchMove.ColumnToColumn or SearchMove.WasteToColumn or SearchMove.FoundationToColumn
                 && SearchMove.To(key) == column)
+                || (kind == SearchMove.FoundationToColumn && foundationToColumn)
+                || (kind == SearchMove.WasteToColumn && wasteToColumn))
             {
                 moves[kept++] = key;
             }
@@ -162,7 +187,7 @@ internal sealed partial class Searcher
         return kept;
     }
 
-    private int ColumnMoves(int c, bool kingWantsColumn, Span<int> into, int count)
+    private int ColumnMoves(int c, bool kingWantsColumn, bool upRatherThanAcross, Span<int> into, int count)
     {
         var length = state.Length[c];
         var down = state.Down[c];
@@ -173,7 +198,8 @@ internal sealed partial class Searcher
             into[count++] = Scored(score, SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0));
         }
 
-        for (var place = down; place < length; place++)
+        var last = upRatherThanAcross && state.FitsFoundation(top) ? length - 1 : length;
+        for (var place = down; place < last; place++)
         {
             var score = RunScore(c, place, kingWantsColumn);
             if (score >= 0)
@@ -206,7 +232,7 @@ internal sealed partial class Searcher
         return kingWantsColumn && !CardValue.IsKing(state.At(c, 0)) ? EmptiesColumn : -1;
     }
 
-    private int WasteMoves(bool kingWantsColumn, Span<int> into, int count)
+    private int WasteMoves(bool kingWantsColumn, bool upRatherThanAcross, Span<int> into, int count)
     {
         var reachable = TalonReach.Reachable(state.DrawThree, state.TalonLength, state.Waste);
         for (var taps = 0; taps < reachable.Length; taps++)
@@ -217,6 +243,10 @@ internal sealed partial class Searcher
             if (state.FitsFoundation(card))
             {
                 into[count++] = Scored(UpFromWaste - delay, SearchMove.Make(SearchMove.WasteToFoundation, 0, 0, place));
+                if (upRatherThanAcross)
+                {
+                    continue;
+                }
             }
 
             // In draw one every waste card stays within reach, so one goes to a column only to take a card;
@@ -300,7 +330,11 @@ internal sealed partial class Searcher
                     return true;
                 }
             }
-            else if ((state.InTalon(lower) || state.Foundation[suit] > rank - 1) && CanTakeACard(lower, kingWantsColumn))
+            else if (state.InTalon(lower) && CanTakeACard(lower, kingWantsColumn))
+            {
+                return true;
+            }
+            else if (state.Foundation[suit] > rank - 1 && IsWorthBringingDown(lower, kingWantsColumn))
             {
                 return true;
             }
@@ -315,15 +349,19 @@ internal sealed partial class Searcher
     /// </summary>
     private bool IsWorthTakingDown(int suit, bool kingWantsColumn)
     {
-        var height = state.Foundation[suit];
-        if (state.IsNoLongerNeeded(suit + 4 * (height - 1)))
-        {
-            return false;
-        }
+        var top = suit + 4 * (state.Foundation[suit] - 1);
+        return !state.IsNoLongerNeeded(top) && IsWorthBringingDown(top, kingWantsColumn);
+    }
 
-        for (var rank = height - 1; rank >= 1; rank--)
+    /// <summary>
+    /// Could bringing this foundation card down (with the cards above it) serve? When it, or a card under it
+    /// that it uncovers, could take a card.
+    /// </summary>
+    private bool IsWorthBringingDown(int card, bool kingWantsColumn)
+    {
+        for (var under = card; under >= 4; under -= 4)
         {
-            if (CanTakeACard(suit + 4 * rank, kingWantsColumn))
+            if (CanTakeACard(under, kingWantsColumn))
             {
                 return true;
             }
@@ -436,6 +474,28 @@ internal sealed partial class Searcher
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// A column whose top card fits its foundation and lies on a face-up card it may lie on; -1 when none.
+    /// Sending that card up serves every line as well as leaving it: a line that leaves it there can bring it
+    /// back down onto the same card just before it first uses it (puts a card on it, or takes the card under
+    /// it down), since until then nothing touches that column.
+    /// </summary>
+    private int ForcedUp()
+    {
+        for (var c = 0; c < SearchState.Columns; c++)
+        {
+            var length = state.Length[c];
+            if (length - 1 > state.Down[c]
+                && state.FitsFoundation(state.Top(c))
+                && CardValue.FitsOnTableau(state.Top(c), state.At(c, length - 2)))
+            {
+                return c;
+            }
+        }
+
+        return -1;
     }
 
     private int FirstEmptyColumn()

@@ -142,7 +142,7 @@ internal sealed partial class Searcher
         rootTalon = state.TalonLength;
         stack.Clear();
         stack.EnterNode(0);
-        MakeSafeMoves();
+        Settle(FollowUp.None);
     }
 
     /// <summary>The root: won or lost at once, or null once it is marked met and its moves are listed.</summary>
@@ -209,14 +209,12 @@ internal sealed partial class Searcher
     /// </summary>
     private Step MakeStep(int depth, int move)
     {
-        var followUp = FollowUpOf(move, SearchState.CardOf(Advance(depth, move)));
-        MakeSafeMoves();
+        var followUp = Settle(FollowUpOf(move, SearchState.CardOf(Advance(depth, move))));
         if (IsWon())
         {
             return Step.Won;
         }
 
-        followUp = StillDue(followUp);
         if (!visited.Add(state.Hash() ^ FollowUp.Key(followUp)))
         {
             stack.TakeBackTo(stack.MarkOf(depth + 1), state);
@@ -231,8 +229,7 @@ internal sealed partial class Searcher
     /// <summary>Makes a move of a piece's line again, as the searcher that gave it made it.</summary>
     private void Replay(int depth, int move)
     {
-        Advance(depth, move);
-        MakeSafeMoves();
+        Settle(FollowUpOf(move, SearchState.CardOf(Advance(depth, move))));
         IsWon();
     }
 
@@ -320,6 +317,30 @@ internal sealed partial class Searcher
         }
 
         return state.FoundationTotal == GameData.NUMBER_CARD;
+    }
+
+    /// <summary>
+    /// Makes the moves that follow a move of their own accord: the safe ones, and, unless the move asks for a
+    /// follow-up, the cards sent up because they lie where going up serves as well as anything else
+    /// (<see cref="ForcedUp"/>). Returns the follow-up still due.
+    /// </summary>
+    private int Settle(int followUp)
+    {
+        MakeSafeMoves();
+        followUp = StillDue(followUp);
+        if (followUp != FollowUp.None || AllMoves)
+        {
+            return followUp;
+        }
+
+        while (ForcedUp() is var c and >= 0)
+        {
+            var move = SearchMove.Make(SearchMove.ColumnToFoundation, c, 0, 0);
+            stack.Push(move, state.Apply(move));
+            MakeSafeMoves();
+        }
+
+        return followUp;
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public sealed class ReplayBoard
     {
         for (var step = 0; step < line.Count; step++)
         {
-            var fault = Step(line[step]);
+            var fault = PlayStep(line[step]);
             if (fault is not null)
             {
                 return $"step {step} ({line[step]}): {fault}";
@@ -65,7 +65,8 @@ public sealed class ReplayBoard
         return Compute.Game.Violation();
     }
 
-    private string? Step(SolverMove move)
+    /// <summary>Plays one step of a line; returns null, or what went wrong.</summary>
+    public string? PlayStep(SolverMove move)
     {
         if (move.IsStockTap)
         {

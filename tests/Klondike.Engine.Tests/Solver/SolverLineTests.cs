@@ -17,7 +17,7 @@ public class SolverLineTests
         var won = 0;
         for (var seed = 1u; seed <= DealsPerMode; seed++)
         {
-            var position = SolverPosition.FromDealOrder(ShuffledDeck(seed), mode);
+            var position = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), mode);
             var result = solver.Solve(position, SolveBudget.OfNodes(40_000));
             if (result.Verdict != SolveVerdict.Won)
             {
@@ -59,18 +59,5 @@ public class SolverLineTests
         }
 
         Assert.True(won > 0, "no position was won");
-    }
-
-    private static int[] ShuffledDeck(uint seed)
-    {
-        var random = new XorShiftRandom(seed);
-        var deck = Enumerable.Range(0, GameData.NUMBER_CARD).ToArray();
-        for (var i = deck.Length - 1; i > 0; i--)
-        {
-            var j = random.Range(0, i + 1);
-            (deck[i], deck[j]) = (deck[j], deck[i]);
-        }
-
-        return deck;
     }
 }

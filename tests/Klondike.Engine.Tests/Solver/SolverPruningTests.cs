@@ -83,5 +83,45 @@ public class SolverPruningTests
         Assert.True(settled[SolveVerdict.Won] > 10 && settled[SolveVerdict.Lost] > 0, $"settled: {settled[SolveVerdict.Won]} won, {settled[SolveVerdict.Lost]} lost");
     }
 
+    [Theory]
+    [InlineData(GameData.eModeDraw.OneCard)]
+    [InlineData(GameData.eModeDraw.ThreeCard)]
+    public void PositionsAlongAWinFoundTryingEveryMove_AreNeverCalledLost(GameData.eModeDraw mode)
+    {
+        // A win found trying every legal move takes cards down from the foundations, parks waste cards and
+        // moves runs about as the solver's own lines rarely do; every position on it can still be won.
+        var pruned = new KlondikeSolver(20);
+        var unpruned = Unpruned();
+        var positions = 0;
+        for (var seed = 1u; seed <= 40; seed++)
+        {
+            var deal = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), mode);
+            var win = unpruned.Solve(deal, SolveBudget.OfNodes(200_000));
+            if (win.Verdict != SolveVerdict.Won)
+            {
+                continue;
+            }
+
+            var board = new ReplayBoard(deal);
+            for (var step = 0; step < win.Line.Count; step++)
+            {
+                Assert.Null(board.PlayStep(win.Line[step]));
+                if (win.Line[step].IsStockTap)
+                {
+                    continue;
+                }
+
+                var along = SolverPosition.FromGame(board.Compute.Game, mode);
+                var verdict = pruned.Solve(along, SolveBudget.OfNodes(200_000)).Verdict;
+                Assert.True(verdict != SolveVerdict.Lost, $"seed {seed}, after step {step} ({win.Line[step]}): called lost");
+                positions++;
+            }
+
+            Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+        }
+
+        Assert.True(positions > 1000, $"only {positions} positions checked");
+    }
+
     private static KlondikeSolver Unpruned() => new(22, clock: null, threads: 1, allMoves: true);
 }

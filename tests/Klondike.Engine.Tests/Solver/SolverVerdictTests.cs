@@ -60,6 +60,28 @@ public class SolverVerdictTests
         Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
     }
 
+    [Fact]
+    public void WasteCardWantedToHoldFoundationCardsThatLetOneComeDown_IsPlayed()
+    {
+        // The five of clubs must leave the six of diamonds for a red six, and the six of hearts lies under the
+        // seven and eight on its foundation. The nine of diamonds from the stock holds the eight of spades,
+        // which holds the seven of hearts, so that the six can come down: nothing goes on the nine for any
+        // other reason, and a search that asked only whether its cards could take one called this lost.
+        var position = PositionText.Parse(
+            ["| Ks Qd Jc Th 9c", "| 8c 7d", "| Kc Qh", "|", "Js 9h 4c Qc | Jh Ts", "| Kh Qs Jd Tc", "| Td 9s 8d 7c 6d 5c"],
+            "7s 3c 8h 4d",
+            "Kd 6c 9d 8s",
+            "5d",
+            GameData.eModeDraw.OneCard);
+
+        var result = new KlondikeSolver().Solve(position, SolveBudget.OfNodes(1_000_000));
+
+        Assert.Equal(SolveVerdict.Won, result.Verdict);
+        var board = new ReplayBoard(position);
+        Assert.Null(board.Replay(result.Line));
+        Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
+    }
+
     [Theory]
     [MemberData(nameof(Modes))]
     public void PositionAlreadyWon_IsWonWithAnEmptyLine(GameData.eModeDraw mode)
