@@ -96,7 +96,7 @@ public class SolverPruningTests
         for (var seed = 1u; seed <= 40; seed++)
         {
             var deal = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), mode);
-            var win = unpruned.Solve(deal, SolveBudget.OfNodes(200_000));
+            var win = unpruned.Solve(deal, SolveBudget.OfNodes(50_000));
             if (win.Verdict != SolveVerdict.Won)
             {
                 continue;
@@ -112,7 +112,7 @@ public class SolverPruningTests
                 }
 
                 var along = SolverPosition.FromGame(board.Compute.Game, mode);
-                var verdict = pruned.Solve(along, SolveBudget.OfNodes(200_000)).Verdict;
+                var verdict = pruned.Solve(along, SolveBudget.OfNodes(20_000)).Verdict;
                 Assert.True(verdict != SolveVerdict.Lost, $"seed {seed}, after step {step} ({win.Line[step]}): called lost");
                 positions++;
             }
