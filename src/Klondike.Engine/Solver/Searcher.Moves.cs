@@ -287,10 +287,11 @@ internal sealed partial class Searcher
     /// <summary>
     /// Could a card be put on this one, to some end, without another card going to the tableau first? A
     /// face-up column card of the other colour one rank lower could, if the search would move it; so could
-    /// such a card from the waste in draw three (taking it out of the row changes later taps); one from a
-    /// foundation, or from the waste in draw one, only if a card could go on it in turn. Putting a card on
-    /// the tableau for any other reason gains nothing: it can wait until a card goes on it. Answers are kept
-    /// for the position at hand (<see cref="canTake"/>).
+    /// such a card from the waste in draw three (taking it out of the row changes later taps); one from the
+    /// waste in draw one only if a card could go on it in turn; one from a foundation if a card could go on
+    /// it or on a card its leaving uncovers there (it may come down only to let that one down). Putting a card
+    /// on the tableau for any other reason gains nothing: it can wait until a card goes on it. Answers are
+    /// kept for the position at hand (<see cref="canTake"/>).
     /// </summary>
     private bool CanTakeACard(int card, bool kingWantsColumn)
     {
