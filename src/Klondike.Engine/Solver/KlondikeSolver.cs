@@ -30,6 +30,10 @@ public sealed class KlondikeSolver
     private VisitedSet? teamTable;
     private Searcher[]? team;
 
+    // What the checks in draw one of a draw-three search proved lost, for the searcher alone and for the team.
+    private readonly VisitedSet lostInDrawOne = new(KnownLostBits);
+    private VisitedSet? teamLostInDrawOne;
+
     /// <param name="maxTableBits">The hash table holds at most 2^bits positions (8 bytes each).</param>
     /// <param name="clock">Measures the time budget.</param>
     /// <param name="threads">How many threads a long search uses; its team's table has 2^maxTableBits places from the start.</param>
@@ -61,7 +65,10 @@ public sealed class KlondikeSolver
         // Most draw-three deals are won in a moment, by one searcher alone; of the rest, many are lost already
         // in draw one, whose far smaller search says so sooner. Draw one can play every line draw three can
         // (any card of the stock and waste is within its reach), so a loss there is a loss here. The
-        // draw-three search then goes on from the start with what is left, by the team if there is one.
+        // draw-three search then goes on from the start with what is left, by the team if there is one. For
+        // a while it checks new positions in draw one first (see RelaxedCheck): below a deal won in draw one
+        // but lost in draw three, most positions are lost in draw one already, and a small search there
+        // says so.
         var quick = Alone(position, drawThree: true, limits.UpTo(AloneNodes), cancel, ref nodes);
         if (quick.Verdict != SolveVerdict.Unknown || IsOver(limits, nodes, cancel))
         {
@@ -75,8 +82,8 @@ public sealed class KlondikeSolver
         }
 
         return threads > 1 && !IsOver(limits, nodes, cancel)
-            ? RunTeam(position, drawThree: true, limits, cancel, ref nodes)
-            : Alone(position, drawThree: true, limits, cancel, ref nodes);
+            ? RunTeam(position, drawThree: true, limits, cancel, ref nodes, checkInDrawOne: true)
+            : Alone(position, drawThree: true, limits, cancel, ref nodes, checkInDrawOne: true);
     }
 
     /// <summary>A search alone, then, with more than one thread and budget left, the team's.</summary>
@@ -94,17 +101,35 @@ public sealed class KlondikeSolver
     private bool IsOver(SearchLimits limits, long nodes, CancellationToken cancel) =>
         cancel.IsCancellationRequested || limits.IsSpent(nodes, clock);
 
-    private SolveResult Alone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
+    private SolveResult Alone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes, bool checkInDrawOne = false)
     {
-        var verdict = alone.SearchAlone(position, drawThree, limits, cancel, ref nodes);
-        return new SolveResult(verdict, verdict == SolveVerdict.Won ? alone.Line() : [], nodes);
+        alone.CheckInDrawOne(checkInDrawOne && !allMoves ? lostInDrawOne : null);
+        try
+        {
+            var verdict = alone.SearchAlone(position, drawThree, limits, cancel, ref nodes);
+            return new SolveResult(verdict, verdict == SolveVerdict.Won ? alone.Line() : [], nodes);
+        }
+        finally
+        {
+            alone.CheckInDrawOne(null);
+            lostInDrawOne.Clear();
+        }
     }
 
-    private SolveResult RunTeam(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
+    private SolveResult RunTeam(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes, bool checkInDrawOne = false)
     {
         var shared = teamTable ??= VisitedSet.ForTeam(teamTableBits);
         team ??= Enumerable.Range(0, threads).Select(_ => new Searcher(shared, clock) { AllMoves = allMoves }).ToArray();
         var members = new SearchTeam(threads);
+        var knownLost = checkInDrawOne && !allMoves ? teamLostInDrawOne ??= VisitedSet.ForTeam(KnownLostBits + 1) : null;
+
+        // Half the team checks in draw one, the other half searches on without: where the checks pay, those
+        // who make them settle most of the search; where they do not, the others lose no time to them.
+        for (var i = 0; i < team.Length; i++)
+        {
+            team[i].CheckInDrawOne(i % 2 == 0 ? knownLost : null);
+        }
+
         try
         {
             var opened = team[0].OpenFor(members, position, drawThree);
@@ -136,8 +161,16 @@ public sealed class KlondikeSolver
         finally
         {
             shared.Clear();
+            knownLost?.Clear();
+            foreach (var searcher in team)
+            {
+                searcher.CheckInDrawOne(null);
+            }
         }
     }
 
     private const int SearchThreadStack = 1 << 20;
+
+    // The positions the checks in draw one keep: at most 2^bits (8 bytes each), for one search.
+    private const int KnownLostBits = 22;
 }

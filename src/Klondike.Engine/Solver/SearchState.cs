@@ -106,6 +106,26 @@ internal sealed class SearchState
         Waste = position.Waste.Count;
     }
 
+    /// <summary>Makes this the same position as <paramref name="source"/>, played in draw three or in draw one.</summary>
+    public void CopyFrom(SearchState source, bool drawThree)
+    {
+        DrawThree = drawThree;
+        Array.Copy(source.Cards, Cards, Cards.Length);
+        Array.Copy(source.Length, Length, Columns);
+        Array.Copy(source.Down, Down, Columns);
+        Array.Copy(source.Foundation, Foundation, Suits);
+        Array.Copy(source.Talon, Talon, source.TalonLength);
+        Array.Copy(source.ColumnOf, ColumnOf, ColumnOf.Length);
+        Array.Copy(source.PlaceOf, PlaceOf, PlaceOf.Length);
+        Array.Copy(source.columnHash, columnHash, Columns);
+        talonCards = source.talonCards;
+        talonHash = source.talonHash;
+        TalonLength = source.TalonLength;
+        Waste = source.Waste;
+        FaceDownTotal = source.FaceDownTotal;
+        FoundationTotal = source.FoundationTotal;
+    }
+
     public int Top(int column) => Cards[column * ColumnCapacity + Length[column] - 1];
 
     public int At(int column, int place) => Cards[column * ColumnCapacity + place];

@@ -15,9 +15,16 @@ internal sealed class SearchTeam
     private volatile int waiting;
     private volatile int queued;
     private long nodes;
+    private long stored;
     private volatile bool stopped;
 
-    public SearchTeam(int members) => working = members;
+    public SearchTeam(int members)
+    {
+        Members = members;
+        working = members;
+    }
+
+    public int Members { get; }
 
     public bool IsStopped => stopped;
 
@@ -33,6 +40,9 @@ internal sealed class SearchTeam
     public bool IsHungry => waiting > 0 && queued == 0;
 
     public long AddNodes(long count) => Interlocked.Add(ref nodes, count);
+
+    /// <summary>Positions put in the team's table, which the nodes also count beside work that stores none there.</summary>
+    public long AddStored(long count) => Interlocked.Add(ref stored, count);
 
     public void Give(int[] piece)
     {

@@ -23,7 +23,16 @@ internal sealed partial class Searcher
     private SearchTeam? team;
     private long nodes;
     private long nodesBefore;
+    private long reported;
+    private long stored;
+    private long reportedStored;
+    private long nextCheck;
+
+    // The depth from which this searcher's untried moves may be handed to the team.
+    private int shareFrom;
     private int rootTalon;
+    private RelaxedCheck? relaxedCheck;
+    private bool checksInDrawOne;
 
     public Searcher(VisitedSet visited, TimeProvider clock)
     {
@@ -41,6 +50,9 @@ internal sealed partial class Searcher
     /// <summary>Searches every legal move, leaving nothing out but what the safe moves make unneeded (for checks).</summary>
     public bool AllMoves { get; init; }
 
+    /// <summary>Positions earlier searches proved lost, met as if searched; a search that proves its position lost adds what it met.</summary>
+    public VisitedSet? KnownLost { get; init; }
+
     /// <summary>The winning line, after a search that won.</summary>
     public IReadOnlyList<SolverMove> Line() => stack.Line(state.DrawThree, rootTalon);
 
@@ -50,20 +62,57 @@ internal sealed partial class Searcher
     /// </summary>
     public SolveVerdict SearchAlone(SolverPosition position, bool drawThree, SearchLimits limits, CancellationToken cancel, ref long nodes)
     {
+        if (cancel.IsCancellationRequested)
+        {
+            return SolveVerdict.Unknown;
+        }
+
         Begin(limits, cancel, null, nodes, 0);
+        Load(position, drawThree);
+        return SearchLoaded(ref nodes);
+    }
+
+    /// <summary>Searches the position a draw-three search holds, played in draw one.</summary>
+    public SolveVerdict SearchAlone(SearchState position, SearchLimits limits, CancellationToken cancel, ref long nodes)
+    {
+        Begin(limits, cancel, null, nodes, 0);
+        state.CopyFrom(position, drawThree: false);
+        EnterRoot();
+        return SearchLoaded(ref nodes);
+    }
+
+    /// <summary>
+    /// Has the searches in draw three that follow (of this searcher, alone or for a team) check each new
+    /// position in draw one first, and leave it when it is lost there (<see cref="RelaxedCheck"/>), keeping
+    /// the positions found lost in <paramref name="knownLost"/>; null stops the checks.
+    /// </summary>
+    public void CheckInDrawOne(VisitedSet? knownLost)
+    {
+        if (knownLost is not null && relaxedCheck?.KnownLost != knownLost)
+        {
+            relaxedCheck = new RelaxedCheck(clock, knownLost);
+        }
+
+        checksInDrawOne = knownLost is not null;
+        relaxedCheck?.Begin();
+    }
+
+    private SolveVerdict SearchLoaded(ref long nodes)
+    {
+        var verdict = SolveVerdict.Unknown;
         try
         {
-            if (cancel.IsCancellationRequested)
-            {
-                return SolveVerdict.Unknown;
-            }
-
-            Load(position, drawThree);
-            return Open() ?? Explore(0);
+            verdict = Open() ?? Explore(0);
+            return verdict;
         }
         finally
         {
             nodes = this.nodes;
+            if (verdict == SolveVerdict.Lost && KnownLost is not null)
+            {
+                visited.CopyInto(KnownLost);
+            }
+
             visited.Clear();
         }
     }
@@ -86,6 +135,7 @@ internal sealed partial class Searcher
         }
 
         team.AddNodes(nodes);
+        team.AddStored(stored);
         return verdict;
     }
 
@@ -104,6 +154,7 @@ internal sealed partial class Searcher
                     Replay(depth, piece[depth]);
                 }
 
+                shareFrom = last + 1;
                 var step = MakeStep(last, piece[last]);
                 var verdict = step switch
                 {
@@ -123,7 +174,8 @@ internal sealed partial class Searcher
         }
         finally
         {
-            team.AddNodes(nodes % CheckEvery);
+            team.AddNodes(nodes - reported);
+            team.AddStored(stored - reportedStored);
         }
     }
 
@@ -134,11 +186,20 @@ internal sealed partial class Searcher
         this.team = team;
         this.nodes = nodes;
         this.nodesBefore = nodesBefore;
+        reported = 0;
+        stored = 0;
+        reportedStored = 0;
+        nextCheck = nodes + CheckEvery;
     }
 
     private void Load(SolverPosition position, bool drawThree)
     {
         state.Load(position, drawThree);
+        EnterRoot();
+    }
+
+    private void EnterRoot()
+    {
         rootTalon = state.TalonLength;
         stack.Clear();
         stack.EnterNode(0);
@@ -159,7 +220,13 @@ internal sealed partial class Searcher
             return SolveVerdict.Lost;
         }
 
+        if (KnownLost?.Contains(state.Hash()) == true)
+        {
+            return SolveVerdict.Lost;
+        }
+
         visited.Add(state.Hash());
+        stored++;
         stack.SetMoves(0, GenerateMoves(stack.MovesOf(0), FollowUp.None));
         return null;
     }
@@ -167,9 +234,19 @@ internal sealed partial class Searcher
     /// <summary>Searches below the node at <paramref name="baseDepth"/>, whose moves are listed: lost means none of them wins.</summary>
     private SolveVerdict Explore(int baseDepth)
     {
+        shareFrom = baseDepth;
         var depth = baseDepth;
         while (true)
         {
+            if (nodes >= nextCheck)
+            {
+                nextCheck = nodes + CheckEvery;
+                if (ShouldStop())
+                {
+                    return SolveVerdict.Unknown;
+                }
+            }
+
             if (team is { IsHungry: true })
             {
                 ShareWork(baseDepth, depth);
@@ -183,6 +260,11 @@ internal sealed partial class Searcher
                 }
 
                 stack.TakeBackTo(stack.MarkOf(depth), state);
+                if (checksInDrawOne)
+                {
+                    relaxedCheck!.Left(depth, nodes);
+                }
+
                 depth--;
                 continue;
             }
@@ -196,10 +278,6 @@ internal sealed partial class Searcher
             }
 
             depth++;
-            if (nodes % CheckEvery == 0 && ShouldStop())
-            {
-                return SolveVerdict.Unknown;
-            }
         }
     }
 
@@ -215,15 +293,76 @@ internal sealed partial class Searcher
             return Step.Won;
         }
 
-        if (!visited.Add(state.Hash() ^ FollowUp.Key(followUp)))
+        var key = state.Hash() ^ FollowUp.Key(followUp);
+        if (KnownLost?.Contains(key) == true || !visited.Add(key))
         {
             stack.TakeBackTo(stack.MarkOf(depth + 1), state);
             return Step.Met;
         }
 
         nodes++;
+        stored++;
+        if (checksInDrawOne && state.DrawThree && followUp == FollowUp.None && IsLostInDrawOne(depth))
+        {
+            stack.TakeBackTo(stack.MarkOf(depth + 1), state);
+            return Step.Met;
+        }
+
         stack.SetMoves(depth + 1, GenerateMoves(stack.MovesOf(depth + 1), followUp));
         return Step.New;
+    }
+
+    /// <summary>
+    /// Is the position just made from the node at <paramref name="depth"/> lost in draw one? A searcher of a
+    /// team first hands over work if someone waits for it, since the check takes a while.
+    /// </summary>
+    private bool IsLostInDrawOne(int depth)
+    {
+        var check = relaxedCheck!;
+        if (!check.IsOpen(limits, nodes) || !check.ShouldCheck(depth + 1, nodes))
+        {
+            return false;
+        }
+
+        if (team is { IsHungry: true })
+        {
+            ShareWork(shareFrom, depth);
+        }
+
+        var room = RoomForCheck();
+        if (room <= 0)
+        {
+            return false;
+        }
+
+        if (team is null || limits.Nodes == long.MaxValue)
+        {
+            return check.IsLost(state, limits with { Nodes = nodes + room }, cancel, ref nodes);
+        }
+
+        // The room is held in the team's count while the check runs, so that other searchers see it spent.
+        var before = nodes;
+        team.AddNodes(room);
+        var lost = check.IsLost(state, limits with { Nodes = nodes + room }, cancel, ref nodes);
+        team.AddNodes(nodes - before - room);
+        reported += nodes - before;
+        return lost;
+    }
+
+    /// <summary>
+    /// The positions a check may make within the node budget: what is left of it, for a team the searcher's
+    /// part of what is left, so that checks made at once do not overrun it together.
+    /// </summary>
+    private long RoomForCheck()
+    {
+        if (limits.Nodes == long.MaxValue)
+        {
+            return long.MaxValue - nodes;
+        }
+
+        return team is null
+            ? limits.Nodes - nodes
+            : (limits.Nodes - (team.Nodes + nodesBefore + nodes - reported)) / team.Members;
     }
 
     /// <summary>Makes a move of a piece's line again, as the searcher that gave it made it.</summary>
@@ -275,13 +414,16 @@ internal sealed partial class Searcher
             return visited.IsFull || cancel.IsCancellationRequested || limits.IsSpent(nodes, clock);
         }
 
-        var spent = team.AddNodes(CheckEvery) + nodesBefore;
+        var spent = team.AddNodes(nodes - reported) + nodesBefore;
+        var held = team.AddStored(stored - reportedStored);
+        reported = nodes;
+        reportedStored = stored;
         if (team.IsStopped)
         {
             return true;
         }
 
-        if (visited.IsFullWith(team.Nodes) || cancel.IsCancellationRequested || limits.IsSpent(spent, clock))
+        if (visited.IsFullWith(held) || cancel.IsCancellationRequested || limits.IsSpent(spent, clock))
         {
             team.Stop();
             return true;

@@ -68,6 +68,7 @@ internal sealed class VisitedSet
                 generation = 1;
             }
 
+            count = 0;
             return;
         }
 
@@ -107,6 +108,69 @@ internal sealed class VisitedSet
 
         count++;
         return true;
+    }
+
+    /// <summary>Is <paramref name="hash"/> in the set?</summary>
+    public bool Contains(ulong hash)
+    {
+        if (hash == 0)
+        {
+            hash = 1;
+        }
+
+        var entry = shared ? (hash & ~GenerationMask) | generation : hash;
+        var mask = table.Length - 1;
+        var slot = (int)(entry >> (64 - bits));
+        while (true)
+        {
+            var held = Volatile.Read(ref table[slot]);
+            if (held == entry)
+            {
+                return true;
+            }
+
+            if (shared ? (held & GenerationMask) != generation : held == 0)
+            {
+                return false;
+            }
+
+            slot = (slot + 1) & mask;
+        }
+    }
+
+    /// <summary>
+    /// Adds every hash of this set to <paramref name="other"/> while it has room; several sets may add to
+    /// one made <see cref="ForTeam"/> at once.
+    /// </summary>
+    public void CopyInto(VisitedSet other)
+    {
+        var added = 0;
+        foreach (var hash in table)
+        {
+            if (hash == 0)
+            {
+                continue;
+            }
+
+            if (other.IsFullWith(Volatile.Read(ref other.count) + added))
+            {
+                break;
+            }
+
+            if (!other.shared)
+            {
+                other.Add(hash);
+            }
+            else if (other.Add(hash))
+            {
+                added++;
+            }
+        }
+
+        if (other.shared)
+        {
+            Interlocked.Add(ref other.count, added);
+        }
     }
 
     private static bool Insert(ulong[] into, ulong hash)
