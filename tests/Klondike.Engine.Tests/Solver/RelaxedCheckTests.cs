@@ -30,29 +30,15 @@ public class RelaxedCheckTests
         // One check, and one set of what it proved lost, for every position of every line: a loss it
         // remembers wrongly, or a position copied wrongly into draw one, calls a winnable one lost.
         var check = new RelaxedCheck(TimeProvider.System, new VisitedSet(22));
-        var unpruned = new KlondikeSolver(22, clock: null, threads: 1, allMoves: true);
+        var unpruned = UnprunedWins.Solver();
         var positions = 0;
         for (var seed = 1u; seed <= 25; seed++)
         {
             var deal = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), GameData.eModeDraw.ThreeCard);
-            var win = unpruned.Solve(deal, SolveBudget.OfNodes(50_000));
-            if (win.Verdict != SolveVerdict.Won)
+            foreach (var (step, move, along) in UnprunedWins.PositionsAlong(unpruned, deal, 50_000))
             {
-                continue;
-            }
-
-            var board = new ReplayBoard(deal);
-            for (var step = 0; step < win.Line.Count; step++)
-            {
-                Assert.Null(board.PlayStep(win.Line[step]));
-                if (win.Line[step].IsStockTap)
-                {
-                    continue;
-                }
-
                 long nodes = 0;
-                var along = Load(SolverPosition.FromGame(board.Compute.Game, GameData.eModeDraw.ThreeCard));
-                Assert.False(check.IsLost(along, NoLimits, default, ref nodes), $"seed {seed}, after step {step} ({win.Line[step]}): lost in draw one");
+                Assert.False(check.IsLost(Load(along), NoLimits, default, ref nodes), $"seed {seed}, after step {step} ({move}): lost in draw one");
                 positions++;
             }
         }

@@ -28,7 +28,7 @@ public class SolverPruningTests
         var position = SolverPosition.FromDealOrder(DealLine.Parse(deal), mode);
 
         var quick = new KlondikeSolver(20).Solve(position, SolveBudget.OfNodes(1_000_000));
-        var full = Unpruned().Solve(position, SolveBudget.OfNodes(1_000_000));
+        var full = UnprunedWins.Solver().Solve(position, SolveBudget.OfNodes(1_000_000));
 
         Assert.Equal(SolveVerdict.Lost, quick.Verdict);
         Assert.Equal(SolveVerdict.Lost, full.Verdict);
@@ -63,7 +63,7 @@ public class SolverPruningTests
     public void PositionsOfRandomGames_GetTheVerdictOfEveryMoveTried(GameData.eModeDraw mode)
     {
         var pruned = new KlondikeSolver(20);
-        var unpruned = Unpruned();
+        var unpruned = UnprunedWins.Solver();
         var settled = new Dictionary<SolveVerdict, int> { [SolveVerdict.Won] = 0, [SolveVerdict.Lost] = 0 };
         for (var seed = 1u; seed <= 40; seed++)
         {
@@ -88,40 +88,21 @@ public class SolverPruningTests
     [InlineData(GameData.eModeDraw.ThreeCard)]
     public void PositionsAlongAWinFoundTryingEveryMove_AreNeverCalledLost(GameData.eModeDraw mode)
     {
-        // A win found trying every legal move takes cards down from the foundations, parks waste cards and
-        // moves runs about as the solver's own lines rarely do; every position on it can still be won.
         var pruned = new KlondikeSolver(20);
-        var unpruned = Unpruned();
+        var unpruned = UnprunedWins.Solver();
         var positions = 0;
         for (var seed = 1u; seed <= 40; seed++)
         {
             var deal = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), mode);
-            var win = unpruned.Solve(deal, SolveBudget.OfNodes(50_000));
-            if (win.Verdict != SolveVerdict.Won)
+            foreach (var (step, move, along) in UnprunedWins.PositionsAlong(unpruned, deal, 50_000))
             {
-                continue;
-            }
-
-            var board = new ReplayBoard(deal);
-            for (var step = 0; step < win.Line.Count; step++)
-            {
-                Assert.Null(board.PlayStep(win.Line[step]));
-                if (win.Line[step].IsStockTap)
-                {
-                    continue;
-                }
-
-                var along = SolverPosition.FromGame(board.Compute.Game, mode);
                 var verdict = pruned.Solve(along, SolveBudget.OfNodes(20_000)).Verdict;
-                Assert.True(verdict != SolveVerdict.Lost, $"seed {seed}, after step {step} ({win.Line[step]}): called lost");
+                Assert.True(verdict != SolveVerdict.Lost, $"seed {seed}, after step {step} ({move}): called lost");
                 positions++;
             }
-
-            Assert.Equal(GameData.NUMBER_CARD, board.FoundationCards);
         }
 
         Assert.True(positions > 1000, $"only {positions} positions checked");
     }
 
-    private static KlondikeSolver Unpruned() => new(22, clock: null, threads: 1, allMoves: true);
 }
