@@ -31,7 +31,7 @@ public sealed class KlondikeSolver
     private Searcher[]? team;
 
     // What the checks in draw one of a draw-three search proved lost, for the searcher alone and for the team.
-    private readonly VisitedSet lostInDrawOne = new(KnownLostBits);
+    private readonly VisitedSet lostInDrawOne = new(KnownLostBits, keepsGrownTables: false);
     private VisitedSet? teamLostInDrawOne;
 
     /// <param name="maxTableBits">The hash table holds at most 2^bits positions (8 bytes each).</param>

@@ -21,18 +21,23 @@ internal sealed class VisitedSet
     private const ulong GenerationMask = 0xFF;
 
     private readonly bool shared;
+    private readonly int keptBits;
     private ulong generation = 1;
     private int count;
 
-    public VisitedSet(int maxBits)
-        : this(maxBits, shared: false)
+    /// <param name="maxBits">The set holds at most 2^bits hashes.</param>
+    /// <param name="keepsGrownTables">Whether emptying it keeps the tables it grew into up to 2^18 places for
+    /// the next search, or only its first one (for a set that fills only now and then).</param>
+    public VisitedSet(int maxBits, bool keepsGrownTables = true)
+        : this(maxBits, shared: false, keepsGrownTables ? KeptBits : FirstBits)
     {
     }
 
-    private VisitedSet(int maxBits, bool shared)
+    private VisitedSet(int maxBits, bool shared, int keptBits)
     {
         this.maxBits = Math.Max(FirstBits, maxBits);
         this.shared = shared;
+        this.keptBits = keptBits;
         tables = new ulong[this.maxBits + 1][];
         bits = shared ? this.maxBits : FirstBits;
         table = shared ? LargeTable(bits) : TableOf(bits);
@@ -47,7 +52,7 @@ internal sealed class VisitedSet
     }
 
     /// <summary>A set of 2^<paramref name="bits"/> places that several searchers add to at once.</summary>
-    public static VisitedSet ForTeam(int bits) => new(bits, shared: true);
+    public static VisitedSet ForTeam(int bits) => new(bits, shared: true, KeptBits);
 
     public int Count => count;
 
@@ -57,7 +62,7 @@ internal sealed class VisitedSet
     /// <summary>Whether the table is full once it holds <paramref name="held"/> positions (a team counts them itself).</summary>
     public bool IsFullWith(long held) => bits == maxBits && held > table.Length / 4 * 3;
 
-    /// <summary>Empties the set; tables past <see cref="KeptBits"/> are let go, so a hard search does not hold its memory.</summary>
+    /// <summary>Empties the set; tables past the kept size are let go, so a hard search does not hold its memory.</summary>
     public void Clear()
     {
         if (shared)
@@ -73,7 +78,7 @@ internal sealed class VisitedSet
         }
 
         Array.Clear(table);
-        for (var size = KeptBits + 1; size < tables.Length; size++)
+        for (var size = keptBits + 1; size < tables.Length; size++)
         {
             tables[size] = null;
         }
