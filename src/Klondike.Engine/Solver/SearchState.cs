@@ -338,6 +338,9 @@ internal sealed class SearchState
         talonHash ^= TalonKeys[card];
     }
 
+    /// <summary>The cards of the stock and the waste, as bits.</summary>
+    public ulong TalonCards => talonCards;
+
     /// <summary>Is this card in the stock or the waste?</summary>
     public bool InTalon(int card) => (talonCards & (1UL << card)) != 0;
 

@@ -2,7 +2,8 @@ namespace Klondike.Engine.Solver;
 
 /// <summary>
 /// One depth-first search over the positions reachable from a root, each met once (a table of their
-/// hashes), with the safe foundation moves made at once and the moves that cannot help left out. It
+/// hashes), with the safe foundation moves made at once, the moves that cannot help left out, and the
+/// positions where some card can never go up (<see cref="StuckCards"/>) left at once. It
 /// searches a whole position alone, or pieces of one as a member of a <see cref="SearchTeam"/> that shares
 /// its table. Its arrays are kept from one search to the next.
 /// </summary>
@@ -215,7 +216,7 @@ internal sealed partial class Searcher
             return SolveVerdict.Won;
         }
 
-        if (!AllMoves && BuriedCards.AnyBuried(state))
+        if (!AllMoves && StuckCards.AnyStuck(state))
         {
             return SolveVerdict.Lost;
         }
@@ -302,7 +303,7 @@ internal sealed partial class Searcher
 
         nodes++;
         stored++;
-        if (checksInDrawOne && state.DrawThree && followUp == FollowUp.None && IsLostInDrawOne(depth))
+        if (BlocksCards(move, followUp) || (checksInDrawOne && state.DrawThree && followUp == FollowUp.None && IsLostInDrawOne(depth)))
         {
             stack.TakeBackTo(stack.MarkOf(depth + 1), state);
             return Step.Met;
@@ -311,6 +312,16 @@ internal sealed partial class Searcher
         stack.SetMoves(depth + 1, GenerateMoves(stack.MovesOf(depth + 1), followUp));
         return Step.New;
     }
+
+    /// <summary>
+    /// Has the move just made, putting a card on a column, blocked some card for good (<see cref="StuckCards"/>)?
+    /// Other moves seldom do, and a position with a follow-up due is left to the move that follows.
+    /// </summary>
+    private bool BlocksCards(int move, int followUp) =>
+        !AllMoves
+        && followUp == FollowUp.None
+        && SearchMove.Kind(move) is SearchMove.ColumnToColumn or SearchMove.WasteToColumn
+        && StuckCards.AnyStuck(state);
 
     /// <summary>
     /// Is the position just made from the node at <paramref name="depth"/> lost in draw one? A searcher of a

@@ -6,7 +6,7 @@ namespace Klondike.Engine.Tests.Solver;
 public class SolverBudgetTests
 {
     // Deals that take this solver far more than a few thousand positions to settle, in draw three and draw one.
-    public const string HardDeal = "4s2h7cJs9dAh6hKcAsTs3d6c7sKdTd4h7hThJcJhKh6d5s9hQh8c3s3hQd2d5dAcQc9c4cKs2cTc9s5cJd7d2s8d8s3c6s4d8hAd5hQs";
+    public const string HardDeal = "Ac3c5c4s4d2hThKhQh3d6sTdJh8d7hJdAdQdKs4c9s8c9d8h2cTc2s5s7c9c3h7dKcAsQs9hKdQcAh5h5d8s6c3sJc6h6d4h2dTs7sJs";
     private const string HardDealDrawOne = "9cKh2dJhJc4h4dJsJdKc4sAd3c7s5h8hTsAsQdQc6d9sTdQs2hTh6c9d3d7h8d9h2s2cTc3s5s8s7c8c6s5cAcQh4cKd5d7dKs6h3hAh";
 
     [Theory]
