@@ -15,11 +15,15 @@ namespace Klondike.Engine.Solver;
 /// </para>
 /// <para>
 /// Starting from what holds now and adding what the rules allow until nothing more is added gives all that
-/// any line could ever do: the first thing a line did outside that set would need something outside it
-/// before. A card left unable to go up proves the position lost. Nothing is counted as used up (a ten that
-/// takes one nine may be counted free for the other), so this never calls a winnable position lost; it
-/// catches the columns that block themselves or each other, as a nine that can go only onto the ten another
-/// nine covers, when that nine can go only onto the ten under the first.
+/// any line could ever do (<see cref="Reach"/>): the first thing a line did outside that set would need
+/// something outside it before. A card left unable to go up proves the position lost. It catches the
+/// columns that block themselves or each other, as a nine that can go only onto the ten another nine
+/// covers, when that nine can go only onto the ten under the first.
+/// </para>
+/// <para>
+/// The rules count nothing as used up: a ten that one nine lies on counts as free for the other. One case of
+/// that is worth a closer look (<see cref="IsHeldByTwin"/>), since it blocks many a column for good: a
+/// face-down nine covered by a red eight, whose only other place is the nine's twin, the other black nine.
 /// </para>
 /// </remarks>
 internal static class StuckCards
@@ -33,6 +37,106 @@ internal static class StuckCards
 
     public static bool AnyStuck(SearchState state)
     {
+        if (Reach(state, held: 0, untilAllUp: true, out _) != AllCards)
+        {
+            return true;
+        }
+
+        // The cards proved never to leave their places: what is found of one holds for the next.
+        ulong held = 0;
+        for (var c = 0; c < SearchState.Columns; c++)
+        {
+            for (var place = 0; place < state.Down[c]; place++)
+            {
+                if (!CardValue.FitsOnTableau(state.At(c, place + 1), state.At(c, place)) || CardValue.IsKing(state.At(c, place)))
+                {
+                    continue;
+                }
+
+                var holding = held | (1UL << state.At(c, place));
+                var up = Reach(state, holding, untilAllUp: false, out var free);
+                if (IsHeldByTwin(state, c, place, up, free))
+                {
+                    held = holding;
+                    if (up != AllCards)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Can the card face down at <paramref name="place"/> of column <paramref name="c"/>, covered by a card
+    /// that fits on it, never leave? All that can happen before it leaves lies within
+    /// (<paramref name="up"/>, <paramref name="free"/>), the reach with it held in place.
+    /// </summary>
+    /// <remarks>
+    /// Say a black nine, under a red eight. The eight must leave for the nine to turn up, and can go only up or
+    /// onto the other black nine, the twin. When the nine leaves, the eight is back on it or still on the twin;
+    /// either way the twin went onto the tableau, and rests on a red ten unless it lay on another card from the
+    /// start. If only one red ten can be free by then (the other lies under the nine, or is never free), the
+    /// twin can only be on that ten, and unless it can go up, it is there still, holding the ten the nine
+    /// needs. Nor can the nine go up, when the cards below it in its suit cannot be up by then.
+    /// </remarks>
+    private static bool IsHeldByTwin(SearchState state, int c, int place, ulong up, ulong free)
+    {
+        var card = state.At(c, place);
+        var lowerOfSuit = (FirstOfEachRank & ((1UL << (4 * (card >> 2))) - 1)) << (card & 3);
+        if (Has(up, state.At(c, place + 1)) || (up & lowerOfSuit) == lowerOfSuit)
+        {
+            return false;
+        }
+
+        var twin = card ^ 1;
+        if (!Has(free, twin))
+        {
+            // The eight has nowhere to go, so the nine never turns up.
+            return true;
+        }
+
+        if (Has(up, twin))
+        {
+            return false;
+        }
+
+        var ten = -1;
+        var tens = 0;
+        var firstTen = 4 * ((card >> 2) + 1) + ((card & 2) ^ 2);
+        for (var t = firstTen; t < firstTen + 2; t++)
+        {
+            if (Has(free, t) && !(state.ColumnOf[t] == c && state.PlaceOf[t] < place))
+            {
+                ten = t;
+                tens++;
+            }
+        }
+
+        if (tens != 1)
+        {
+            return tens == 0;
+        }
+
+        var twinColumn = state.ColumnOf[twin];
+        if (twinColumn == SearchState.NotOnColumn)
+        {
+            return true;
+        }
+
+        var twinPlace = state.PlaceOf[twin];
+        return twinPlace > 0 && state.At(twinColumn, twinPlace - 1) == ten;
+    }
+
+    /// <summary>
+    /// What any line could do with the cards in <paramref name="held"/> never leaving their places: the cards
+    /// that could go up (returned) and those that could be free. With <paramref name="untilAllUp"/> it stops
+    /// as soon as every card could go up, with <paramref name="free"/> not yet complete.
+    /// </summary>
+    private static ulong Reach(SearchState state, ulong held, bool untilAllUp, out ulong free)
+    {
         var up = FoundationCards(state);
         var offColumns = state.TalonCards | up;
         var canEmpty = false;
@@ -42,7 +146,7 @@ internal static class StuckCards
         }
 
         var placeable = Placeable(0, canEmpty);
-        var free = placeable & offColumns;
+        free = placeable & offColumns;
         while (true)
         {
             var freeBefore = free;
@@ -50,11 +154,11 @@ internal static class StuckCards
             for (var c = 0; c < SearchState.Columns; c++)
             {
                 // A card leaves its place onto a column or up.
-                canEmpty |= FreeColumnCards(state, c, placeable | up, ref free);
-                up = GoingUp(up, free | offColumns);
-                if (up == AllCards)
+                canEmpty |= FreeColumnCards(state, c, (placeable | up) & ~held, ref free);
+                up = GoingUp(up, (free | offColumns) & ~held);
+                if (untilAllUp && up == AllCards)
                 {
-                    return false;
+                    return up;
                 }
 
                 placeable = Placeable(free, canEmpty);
@@ -63,7 +167,7 @@ internal static class StuckCards
 
             if (free == freeBefore && canEmpty == canEmptyBefore)
             {
-                return true;
+                return up;
             }
         }
     }
@@ -131,4 +235,6 @@ internal static class StuckCards
 
         return cards;
     }
+
+    private static bool Has(ulong cards, int card) => ((cards >> card) & 1) != 0;
 }

@@ -4,8 +4,8 @@ namespace Klondike.Engine.Tests.Solver;
 
 public class RelaxedCheckTests
 {
-    // Lost in draw one (and so in draw three), after a search of some forty thousand positions.
-    private const string LostDeal = "3dQd5d2s3c4h2hJsKd7dTcThTd9cJhAh3hQhTs3sQs2c6h7h7s5h4sAc8d6d4c4d5cQc9hKs9d2d9sKc8s5sJd7c8hKh6sJc6c8cAsAd";
+    // Lost in draw one (and so in draw three), after a search of some sixty thousand positions.
+    private const string LostDeal = "6d9h4d8cKd2dQhThTs4c3c3sKh3d5d2hQdKsTc5h5s2c8dJdJsJh8hAs6sJcQs2sKc6h9sTd7h4s6cAh4hAc9dAd8sQc7d7c3h5c9c7s";
 
     private static readonly SearchLimits NoLimits = new(SolveBudget.OfNodes(long.MaxValue), 0);
 

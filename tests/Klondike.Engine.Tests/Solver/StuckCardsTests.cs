@@ -20,7 +20,17 @@ public class StuckCardsTests
         { "a black jack is free for the ten of hearts", ["8s Td | 9s", "8c | Th 9c", "Js | Jc", "| Ks", "| Kc", "| Kh", "Qs Qc | Jh"], Foundations, BlockedStock + " Kd", false },
         { "the nine of spades can go up", ["Td | 9s", "8c | Th 9c", "Js Jc | Kd", "| Ks", "| Kc", "| Kh", "Qs Qc | Jh"], "8s 7c 9h 9d", BlockedStock, false },
         { "a column can be emptied for the king", ["8s Td | 9s", "8c | Th 9c", "Js Jc | Kd", "| Ks", "| Kc", "| Kh", "| 8h"], "7s 7c 7h 9d", "Ts Tc Qc Jh Qh Jd Qd Qs 9h", false },
+
+        // The nine of spades, face down over the ten of diamonds, waits for the eight of hearts on it to leave,
+        // and the eight can go only onto the nine of clubs, which can rest only on the ten of hearts: the one
+        // ten the nine of spades could go to.
+        { "the nine's twin can only hold the ten it needs", TwinColumns, "7s 7c 6h 9d", TwinStock, true },
+        { "the nine's twin can go up once the eight is back on the nine", ["8s 7h Td 9s | 8h", .. TwinColumns[1..]], "7s 8c 6h 9d", TwinStock, false },
+        { "the nine's twin lies on another card from the start", [.. TwinColumns[..6], "| 9c"], "7s 7c 6h 9d", TwinStock.Replace("9c ", ""), false },
     };
+
+    private static readonly string[] TwinColumns = ["8s 8c 7h Td 9s | 8h", "| Th", "| Ks", "| Kc", "| Kh", "| Kd", "|"];
+    private const string TwinStock = "Ts Js Qs 9c Tc Jc Qc 9h Jh Qh Jd Qd";
 
     [Theory]
     [MemberData(nameof(Positions))]
@@ -47,7 +57,7 @@ public class StuckCardsTests
         var positions = 0;
         foreach (var mode in new[] { GameData.eModeDraw.OneCard, GameData.eModeDraw.ThreeCard })
         {
-            for (var seed = 1u; seed <= 25; seed++)
+            for (var seed = 1u; seed <= 50; seed++)
             {
                 var deal = SolverPosition.FromDealOrder(RandomPositions.ShuffledDeck(seed), mode);
                 foreach (var (step, move, along) in UnprunedWins.PositionsAlong(unpruned, deal, 50_000))
@@ -59,6 +69,6 @@ public class StuckCardsTests
             }
         }
 
-        Assert.True(positions > 1000, $"only {positions} positions checked");
+        Assert.True(positions > 2000, $"only {positions} positions checked");
     }
 }
