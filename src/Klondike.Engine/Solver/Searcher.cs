@@ -10,6 +10,7 @@ namespace Klondike.Engine.Solver;
 internal sealed partial class Searcher
 {
     private const int CheckEvery = 1024;
+    private const long StuckTestsFrom = 2_000;
 
     private readonly SearchState state = new();
     private readonly SearchStack stack = new();
@@ -315,10 +316,13 @@ internal sealed partial class Searcher
 
     /// <summary>
     /// Has the move just made, putting a card on a column, blocked some card for good (<see cref="StuckCards"/>)?
-    /// Other moves seldom do, and a position with a follow-up due is left to the move that follows.
+    /// Other moves seldom do, and a position with a follow-up due is left to the move that follows. Most
+    /// searches end within a few hundred positions, where the test would cost more than it saves, so it
+    /// starts only after the first <see cref="StuckTestsFrom"/>.
     /// </summary>
     private bool BlocksCards(int move, int followUp) =>
         !AllMoves
+        && nodes >= StuckTestsFrom
         && followUp == FollowUp.None
         && SearchMove.Kind(move) is SearchMove.ColumnToColumn or SearchMove.WasteToColumn
         && StuckCards.AnyStuck(state);
