@@ -9,8 +9,8 @@ namespace Klondike.Engine.Tests.Solver;
 /// </summary>
 public class SolverPruningTests
 {
-    // Deals the solver proves lost in a few hundred positions that a search of every move needs 10,000 to
-    // 50,000 positions for.
+    // Deals the solver proves lost, three of them at once (cards that no line can send up), that a search of
+    // every move needs 10,000 to 50,000 positions for.
     public static TheoryData<string, GameData.eModeDraw> LostDeals => new()
     {
         { "KhTh7hAsQhAh5h4hJc3s8sTd9c2s6d8cTsJhJsQs9hTc4dKs5d6c2d3h7c4s6hAc7s9d6sJdQd2h3cKdQc5c9s2c5s8d4cKc3d8hAd7d", GameData.eModeDraw.OneCard },
