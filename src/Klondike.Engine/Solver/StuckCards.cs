@@ -85,7 +85,7 @@ internal static class StuckCards
     private static bool IsHeldByTwin(SearchState state, int c, int place, ulong up, ulong free)
     {
         var card = state.At(c, place);
-        var lowerOfSuit = (FirstOfEachRank & ((1UL << (4 * (card >> 2))) - 1)) << (card & 3);
+        var lowerOfSuit = LowestOfSuit(card & 3, card >> 2);
         if (Has(up, state.At(c, place + 1)) || (up & lowerOfSuit) == lowerOfSuit)
         {
             return false;
@@ -230,11 +230,14 @@ internal static class StuckCards
         ulong cards = 0;
         for (var suit = 0; suit < SearchState.Suits; suit++)
         {
-            cards |= (FirstOfEachRank & ((1UL << (4 * state.Foundation[suit])) - 1)) << suit;
+            cards |= LowestOfSuit(suit, state.Foundation[suit]);
         }
 
         return cards;
     }
+
+    /// <summary>The lowest <paramref name="count"/> cards of a suit, from the ace up.</summary>
+    private static ulong LowestOfSuit(int suit, int count) => (FirstOfEachRank & ((1UL << (4 * count)) - 1)) << suit;
 
     private static bool Has(ulong cards, int card) => ((cards >> card) & 1) != 0;
 }
