@@ -91,14 +91,10 @@ internal sealed class VisitedSet
     /// <summary>Adds <paramref name="hash"/>; false when it was there already.</summary>
     public bool Add(ulong hash)
     {
-        if (hash == 0)
-        {
-            hash = 1;
-        }
-
+        var entry = EntryOf(hash);
         if (shared)
         {
-            return InsertShared(table, (hash & ~GenerationMask) | generation, generation);
+            return InsertShared(table, entry, generation);
         }
 
         if (count * 2 > table.Length && bits < maxBits)
@@ -106,7 +102,7 @@ internal sealed class VisitedSet
             Grow();
         }
 
-        if (!Insert(table, hash))
+        if (!Insert(table, entry))
         {
             return false;
         }
@@ -118,12 +114,7 @@ internal sealed class VisitedSet
     /// <summary>Is <paramref name="hash"/> in the set?</summary>
     public bool Contains(ulong hash)
     {
-        if (hash == 0)
-        {
-            hash = 1;
-        }
-
-        var entry = shared ? (hash & ~GenerationMask) | generation : hash;
+        var entry = EntryOf(hash);
         var mask = table.Length - 1;
         var slot = (int)(entry >> (64 - bits));
         while (true)
@@ -162,11 +153,8 @@ internal sealed class VisitedSet
                 break;
             }
 
-            if (!other.shared)
-            {
-                other.Add(hash);
-            }
-            else if (other.Add(hash))
+            // A set of its own counts what it adds; a team's is counted here, once.
+            if (other.Add(hash) && other.shared)
             {
                 added++;
             }
@@ -176,6 +164,20 @@ internal sealed class VisitedSet
         {
             Interlocked.Add(ref other.count, added);
         }
+    }
+
+    /// <summary>
+    /// The entry kept for <paramref name="hash"/>: zero marks an empty place, so a hash of zero is kept as one,
+    /// and a team's entries carry their generation in the low byte.
+    /// </summary>
+    private ulong EntryOf(ulong hash)
+    {
+        if (hash == 0)
+        {
+            hash = 1;
+        }
+
+        return shared ? (hash & ~GenerationMask) | generation : hash;
     }
 
     private static bool Insert(ulong[] into, ulong hash)
